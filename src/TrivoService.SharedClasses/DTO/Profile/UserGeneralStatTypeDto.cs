@@ -1,0 +1,8 @@
+namespace TrivoService.SharedClasses.DTO.Profile;
+
+public enum UserGeneralStatTypeDto
+{
+    Crown = 1,
+    Bingo = 2,
+    TournamentCount = 3,
+}

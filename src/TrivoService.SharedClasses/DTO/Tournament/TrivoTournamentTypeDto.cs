@@ -1,0 +1,7 @@
+namespace TrivoService.SharedClasses.DTO.Tournament;
+
+public enum TrivoTournamentTypeDto
+{
+    Bingo = 0,
+    PvpRealtime = 1,
+}

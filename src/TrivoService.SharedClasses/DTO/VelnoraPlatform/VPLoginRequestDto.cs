@@ -1,0 +1,6 @@
+namespace TrivoService.SharedClasses.DTO.VelnoraPlatform;
+
+public sealed class VPLoginRequestDto
+{
+    public string AuthorizeCode { get; set; } = null!;
+}

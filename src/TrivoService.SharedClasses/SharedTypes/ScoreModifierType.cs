@@ -1,0 +1,6 @@
+namespace TrivoService.SharedClasses.SharedTypes;
+
+public enum ScoreModifierType
+{
+    Combo = 0,
+}

@@ -1,0 +1,7 @@
+namespace TrivoService.SharedClasses.SharedTypes;
+
+public enum UserGameState
+{
+    Finished = 0,
+    Active = 1,
+}
