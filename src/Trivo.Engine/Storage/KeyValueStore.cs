@@ -1,0 +1,150 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Trivo.Engine.Storage;
+
+/// <summary>Typed values by key in one JSON file. A change is on disk when its call returns; disk trouble is reported, not thrown.</summary>
+public sealed class KeyValueStore
+{
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly string path;
+    private readonly string backupPath;
+    private readonly Action<string> report;
+    private readonly HashSet<string> untouchableFiles = [];
+    private readonly Dictionary<string, JsonElement> values;
+
+    // What both files are known to hold; empty after a failed write, so that the next save tries again.
+    private byte[] written = [];
+
+    public KeyValueStore(string path, Action<string> report)
+    {
+        this.path = path;
+        this.report = report;
+        backupPath = path + ".backup";
+        PrivateFiles.DeleteUnfinished(path);
+
+        var main = Read(path);
+        var backup = Read(backupPath);
+        values = main ?? backup ?? [];
+        if (main is null && backup is not null)
+            report($"Restored '{path}' from its last good copy.");
+
+        // The two differ after damage, or after a kill between their writes.
+        if (Serialize(main).SequenceEqual(Serialize(backup)))
+            written = Serialize(values);
+        else
+            Write();
+    }
+
+    public IReadOnlyList<string> Keys => [.. values.Keys];
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    /// <summary>The stored value, or the fallback when there is none or it cannot be read as a <typeparamref name="T"/>.</summary>
+    public T Load<T>(string key, T fallback)
+    {
+        try
+        {
+            return values.TryGetValue(key, out var stored) && stored.Deserialize<T>() is { } value ? value : fallback;
+        }
+        catch (JsonException)
+        {
+            return fallback;
+        }
+    }
+
+    public void Save<T>(string key, T value)
+    {
+        values[key] = JsonSerializer.SerializeToElement(value);
+        Write();
+    }
+
+    /// <summary>Leaves only this key, in one write: a kill while switching accounts leaves the old account or the new, never none.</summary>
+    public void ReplaceAll<T>(string key, T value)
+    {
+        values.Clear();
+        Save(key, value);
+    }
+
+    public void Delete(string key)
+    {
+        values.Remove(key);
+        Write();
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        Write();
+    }
+
+    private static byte[] Serialize(Dictionary<string, JsonElement>? values) => JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+
+    private Dictionary<string, JsonElement>? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+
+        try
+        {
+            var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file, StrictUtf8));
+            return read ?? throw new JsonException();
+        }
+        catch (Exception error) when (error is JsonException or DecoderFallbackException || PrivateFiles.IsDiskError(error))
+        {
+            SetAside(file);
+            return null;
+        }
+    }
+
+    private void SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
+        try
+        {
+            File.Move(file, aside);
+            report($"'{file}' is damaged and was set aside as '{aside}'.");
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            untouchableFiles.Add(file);
+            report($"'{file}' is damaged and could not be set aside, so it will not be written: {error.Message}");
+        }
+    }
+
+    private void Write()
+    {
+        var bytes = Serialize(values);
+        if (bytes.SequenceEqual(written))
+            return;
+
+        // The backup is a twin, not the previous state, which could hold a deleted account or lack the newest token.
+        written = [];
+        if (!TryWrite(path, bytes))
+            return;
+
+        if (TryWrite(backupPath, bytes))
+            written = bytes;
+        else if (!untouchableFiles.Contains(backupPath))
+            PrivateFiles.TryDelete(backupPath);
+    }
+
+    private bool TryWrite(string file, byte[] bytes)
+    {
+        try
+        {
+            if (untouchableFiles.Contains(file))
+                throw new IOException("A damaged file is in the way.");
+
+            PrivateFiles.WriteAtomically(file, bytes);
+            return true;
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            report($"Could not write '{file}': {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Trivo.Engine.Storage;
+
+/// <summary>Files and folders that only their owner can read, and that are never seen half written.</summary>
+public static class PrivateFiles
+{
+    private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string UnfinishedSuffix = ".unfinished";
+
+    /// <summary>Creates the folder and its missing parents. One that exists keeps its rights: it may be shared on purpose.</summary>
+    public static void CreateDirectory(string path)
+    {
+        var folder = new DirectoryInfo(path);
+        if (folder.Exists)
+            return;
+
+        if (folder.Parent is { } parent)
+            CreateDirectory(parent.FullName);
+
+        if (OperatingSystem.IsWindows())
+            folder.Create();
+        else
+            Directory.CreateDirectory(path, OwnerReadWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>Leaves the file with either its old bytes or all the new ones, whenever the process dies.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    {
+        CreateDirectory(FolderOf(path));
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerReadWrite;
+
+        var unfinished = $"{path}.{Guid.NewGuid():N}{UnfinishedSuffix}";
+        try
+        {
+            using (var file = new FileStream(unfinished, options))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(unfinished, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(unfinished);
+            throw;
+        }
+    }
+
+    /// <summary>Removes what killed writes of this file, or of files named after it, have left behind.</summary>
+    internal static void DeleteUnfinished(string path) =>
+        DeleteWhere(FolderOf(path), name =>
+            name.StartsWith(Path.GetFileName(path) + ".", StringComparison.Ordinal) &&
+            name.EndsWith(UnfinishedSuffix, StringComparison.Ordinal));
+
+    /// <summary>Tidies a folder as far as the disk allows.</summary>
+    internal static void DeleteWhere(string folder, Func<string, bool> isUnwanted)
+    {
+        try
+        {
+            foreach (var file in Directory.GetFiles(folder).Where(file => isUnwanted(Path.GetFileName(file))))
+                TryDelete(file);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            // No folder, nothing to tidy.
+        }
+    }
+
+    internal static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            // Tidying must not hide the failure that called for it.
+        }
+    }
+
+    internal static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+}
