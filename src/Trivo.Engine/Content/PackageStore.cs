@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+
+namespace Trivo.Engine.Content;
+
+/// <summary>Downloadable packages by key: from memory, else from the cache on disk, else over HTTP. Call it from the frame loop.</summary>
+/// <remarks>Every failure is a <see cref="ContentException"/>. Cancelling ends the caller's wait, not the shared download.</remarks>
+public sealed class PackageStore(HttpClient http, string cacheDirectory, TimeProvider? time = null)
+{
+    /// <summary>How long a server may send nothing before the download fails.</summary>
+    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(20);
+
+    private readonly Downloader downloader = new(http, time ?? TimeProvider.System);
+    private readonly PackageCache cache = new(cacheDirectory);
+    private readonly ConcurrentDictionary<CatalogEntry, Package> loaded = [];
+    private readonly ConcurrentDictionary<CatalogEntry, Download> downloads = [];
+    private Catalog catalog = new();
+
+    /// <summary>Fetches the catalogue and drops what it no longer lists. After a failure the previous one still holds.</summary>
+    public async Task UpdateCatalogAsync(string baseUrl, CancellationToken ct = default)
+    {
+        if (!Uri.TryCreate($"{baseUrl?.TrimEnd('/')}/catalog.json", UriKind.Absolute, out var address) ||
+            address.Scheme is not ("http" or "https"))
+            throw new ContentException($"'{baseUrl}' is not a content address.");
+
+        catalog = Catalog.Parse(await downloader.GetAsync(address, Catalog.MaxBytes, received: null, ct), address);
+        cache.KeepOnly(catalog.Entries);
+        Unload(entry => !catalog.Entries.Contains(entry));
+    }
+
+    /// <summary>The bytes still to fetch: 0 when the package is cached and intact.</summary>
+    public long GetDownloadSize(string key)
+    {
+        var entry = catalog.Find(key);
+        return cache.Read(entry) is null ? entry.Size : 0;
+    }
+
+    /// <summary>Sees to it that the package is in the cache. Progress rises to 1, which it reaches only on success.</summary>
+    public async Task DownloadAsync(string key, Action<float>? progress = null, CancellationToken ct = default)
+    {
+        ct.ThrowIfCancellationRequested();
+        var entry = catalog.Find(key);
+        if (cache.Read(entry) is null)
+            await JoinDownloadAsync(entry, progress, ct);
+        progress?.Invoke(1);
+    }
+
+    /// <summary>The package, downloaded if need be, then kept in memory until released. Only a download makes it wait.</summary>
+    public async Task<Package> LoadAsync(string key, CancellationToken ct = default)
+    {
+        ct.ThrowIfCancellationRequested();
+        var entry = catalog.Find(key);
+        if (loaded.TryGetValue(entry, out var package))
+            return package;
+
+        package = cache.Read(entry) is { } zip ? Package.Unpack(key, zip) : await JoinDownloadAsync(entry, progress: null, ct);
+        return loaded.GetOrAdd(entry, package);
+    }
+
+    /// <summary>Lets go of the package in memory; it stays in the cache.</summary>
+    public void Release(string key) => Unload(entry => entry.Key == key);
+
+    private void Unload(Func<CatalogEntry, bool> which)
+    {
+        foreach (var entry in loaded.Keys.Where(which))
+            loaded.TryRemove(entry, out _);
+    }
+
+    private async Task<Package> JoinDownloadAsync(CatalogEntry entry, Action<float>? progress, CancellationToken ct)
+    {
+        var fresh = new Download();
+        var download = downloads.GetOrAdd(entry, fresh);
+        download.Progressed += Report;
+        try
+        {
+            if (download == fresh)
+                _ = RunAsync(entry, download);
+            return await download.Outcome.Task.WaitAsync(ct);
+        }
+        finally
+        {
+            download.Progressed -= Report;
+        }
+
+        void Report(float share)
+        {
+            if (share < 1 && !ct.IsCancellationRequested)
+                progress?.Invoke(share);
+        }
+    }
+
+    private async Task RunAsync(CatalogEntry entry, Download download)
+    {
+        var fetch = FetchAsync(entry, download);
+        await ((Task)fetch).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+
+        // Forgotten before anyone hears of it, so that a retry starts afresh.
+        downloads.TryRemove(entry, out _);
+        download.Outcome.SetFromTask(fetch);
+
+        // Marks a failure as seen, in case everyone who waited has cancelled.
+        _ = download.Outcome.Task.Exception;
+    }
+
+    private async Task<Package> FetchAsync(CatalogEntry entry, Download download)
+    {
+        var zip = await downloader.GetAsync(entry.Address, entry.Size, bytes => download.Report((float)bytes / entry.Size), default);
+        if (!entry.Matches(zip))
+            throw new ContentException($"The download of '{entry.Key}' does not match the catalogue.");
+
+        var package = Package.Unpack(entry.Key, zip);
+        cache.Write(entry, zip);
+        return package;
+    }
+
+    private sealed class Download
+    {
+        public event Action<float>? Progressed;
+
+        public TaskCompletionSource<Package> Outcome { get; } = new();
+
+        public void Report(float share) => Progressed?.Invoke(share);
+    }
+}

@@ -1,0 +1,134 @@
+using Trivo.Engine.Storage;
+
+namespace Trivo.Tests.Engine.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> reports = [];
+
+    private string Main => folder["data/player/save.json"];
+
+    private string Backup => Main + ".backup";
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_survive_a_restart_and_another_type_gives_the_fallback()
+    {
+        var store = Open();
+        store.Save("name", "سارا");
+        store.Save("id", long.MaxValue);
+        store.Save("music", false);
+        store.Save("gone", 1);
+        store.Delete("gone");
+
+        store = Open();
+        Assert.Equal(["id", "music", "name"], store.Keys.Order());
+        Assert.Equal(("سارا", long.MaxValue, false), (store.Load("name", ""), store.Load("id", -1L), store.Load("music", true)));
+        Assert.Equal((-1, -1, "none", 7), (store.Load("name", -1), store.Load("id", -1), store.Load("id", "none"), store.Load("gone", 7)));
+        foreach (var key in store.Keys)
+            store.Delete(key);
+        Assert.False(Open().Has("name"));
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void Only_the_owner_can_read_the_files_and_their_folders()
+    {
+        Open().Save("token", "secret");
+        if (OperatingSystem.IsWindows())
+            return;
+
+        foreach (var entry in Directory.GetFileSystemEntries(folder.Root, "*", SearchOption.AllDirectories))
+            Assert.Equal(0, (int)File.GetUnixFileMode(entry) & 0b000_111_111);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("{\"token\": \"ne")]
+    [InlineData("{\"token\": \"n\u00FFw\"}")]
+    public void A_damaged_file_is_set_aside_each_time_and_the_newest_values_come_back(string damage)
+    {
+        var bytes = System.Text.Encoding.Latin1.GetBytes(damage);
+        Open().Save("token", "old");
+        Open().Save("token", "new");
+
+        foreach (var aside in new[] { Main + ".damaged-1", Main + ".damaged-2" })
+        {
+            File.WriteAllBytes(Main, bytes);
+            Assert.Equal("new", Open().Load("token", ""));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            Assert.Contains(reports, report => report.Contains(aside));
+        }
+    }
+
+    [Fact]
+    public void The_backup_never_brings_back_a_deleted_account()
+    {
+        Open().Save("token", "first");
+        Open().Save("music", false);
+        Open().ReplaceAll("token", "second");
+        Assert.Equal(["token"], OpenDamaged().Keys);
+        Assert.Equal("second", OpenDamaged().Load("token", ""));
+
+        var beforeLogOut = File.ReadAllBytes(Backup);
+        Open().DeleteAll();
+        Assert.Empty(OpenDamaged().Keys);
+
+        // As left by a kill between the two writes.
+        File.WriteAllBytes(Backup, beforeLogOut);
+        File.WriteAllBytes(Backup + ".1.unfinished", beforeLogOut);
+        Open();
+        Assert.Empty(OpenDamaged().Keys);
+        Assert.False(File.Exists(Backup + ".1.unfinished"));
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_it_starts_empty_and_keeps_both()
+    {
+        Open().Save("token", "lost");
+        File.WriteAllText(Backup, "?");
+        OpenDamaged().Save("music", true);
+
+        Assert.Equal(["music"], Open().Keys);
+        Assert.Equal(2, Directory.GetFiles(folder["data/player"], "*.damaged-*").Length);
+    }
+
+    [Fact]
+    public void An_unchanged_value_writes_nothing()
+    {
+        Open().Save("music", true);
+        File.SetLastWriteTimeUtc(Main, DateTime.UnixEpoch);
+
+        Open().Save("music", true);
+        Open().Delete("absent");
+
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(Main));
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_and_made_good_by_the_next()
+    {
+        var store = Open();
+        Directory.CreateDirectory(Main);
+        store.Save("token", "kept");
+        Assert.Single(reports);
+        Assert.Equal("kept", store.Load("token", ""));
+        Assert.Empty(Directory.GetFiles(folder["data/player"]));
+
+        Directory.Delete(Main);
+        store.Save("token", "kept");
+        Assert.Equal("kept", Open().Load("token", ""));
+    }
+
+    private KeyValueStore Open() => new(Main, reports.Add);
+
+    private KeyValueStore OpenDamaged()
+    {
+        File.WriteAllText(Main, "?");
+        return Open();
+    }
+}
