@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Trivo.Engine.Storage;
 
-/// <summary>Typed values by key in one JSON file. A change is on disk when its call returns; disk trouble is reported, not thrown.</summary>
+/// <summary>Typed values by key in one JSON file. Each change is written at once; disk trouble is reported, not thrown.</summary>
 public sealed class KeyValueStore
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
@@ -61,7 +61,7 @@ public sealed class KeyValueStore
         Write();
     }
 
-    /// <summary>Leaves only this key, in one write: a kill while switching accounts leaves the old account or the new, never none.</summary>
+    /// <summary>Leaves only this key, in one write: a kill while switching accounts leaves the old one or the new.</summary>
     public void ReplaceAll<T>(string key, T value)
     {
         values.Clear();
