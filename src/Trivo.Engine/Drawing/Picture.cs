@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using Svg;
+using Svg.Skia;
+
+namespace Trivo.Engine.Drawing;
+
+/// <summary>An SVG picture, parsed when it is first needed.</summary>
+public sealed record Picture : Sprite
+{
+    private static readonly ConcurrentDictionary<string, Picture> Assets = new();
+    private static readonly Lock Parsing = new();
+
+    private readonly Lazy<SKSvg> svg;
+
+    private Picture(string name, Func<byte[]> read)
+    {
+        Name = name;
+        svg = new Lazy<SKSvg>(() => Parse(name, read()));
+    }
+
+    public string Name { get; }
+
+    public override Vector2 NaturalSize => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
+
+    private SKPicture Drawing => svg.Value.Picture!;
+
+    /// <summary>A picture of <c>assets/pictures</c>, by its path without the extension.</summary>
+    public static Picture Asset(string name) =>
+        Assets.GetOrAdd(name, _ => new Picture(name, () => File.ReadAllBytes(AssetFiles.PathOf($"pictures/{name}.svg"))));
+
+    /// <summary>A picture from outside, parsed at once so that a bad one fails here and not in mid-frame.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    public static Picture FromSvg(string name, byte[] bytes)
+    {
+        var picture = new Picture(name, () => bytes);
+        _ = picture.Drawing;
+        return picture;
+    }
+
+    public override void Paint(SKCanvas canvas, SKSize size)
+    {
+        canvas.Scale(size.Width / NaturalSize.X, size.Height / NaturalSize.Y);
+        canvas.DrawPicture(Drawing);
+    }
+
+    public override string ToString() => Name;
+
+    private static SKSvg Parse(string name, byte[] bytes)
+    {
+        var svg = new SKSvg();
+        try
+        {
+            lock (Parsing)
+            {
+                // A downloaded picture is data: it may not reach for files or addresses.
+                SvgDocument.ResolveExternalXmlEntites = SvgDocument.ResolveExternalImages = ExternalType.None;
+                SvgDocument.ResolveExternalElements = ExternalType.None;
+                svg.Load(new MemoryStream(bytes));
+            }
+        }
+        catch (Exception exception)
+        {
+            throw new InvalidDataException($"The picture {name} cannot be read.", exception);
+        }
+
+        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } } ? svg : throw new InvalidDataException($"The picture {name} is empty.");
+    }
+}

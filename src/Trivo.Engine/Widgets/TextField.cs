@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Trivo.Engine.Widgets;
+
+/// <summary>Lets the player type into a label. Click to place the caret; the text shrinks or wraps as its label does.</summary>
+public sealed class TextField(Label label, Image caret, Element? placeholder = null) : Component, IPressHandler, IKeyHandler
+{
+    private const float BlinkPeriod = 1;
+
+    private double caretMovedAt;
+
+    public Signal<string> TextChanged { get; } = new();
+
+    public string Text
+    {
+        get => label.Text;
+        set => Change(value, value.Length);
+    }
+
+    /// <summary>The most characters that can be typed or pasted; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public int CaretIndex { get; private set; }
+
+    public bool HasFocus => Runtime.Current.Input.Focus == this;
+
+    bool IPressHandler.CanBePressed => IsActiveAndEnabled && Node.IsInteractableInScene;
+
+    public void Focus() => Runtime.Current.Input.Focus = this;
+
+    void IPressHandler.OnPress(Vector2 point)
+    {
+        Focus();
+        var local = label.Node.ToLocal(point) - label.TextOffset;
+        MoveCaret(label.Layout.Carets.DefaultIfEmpty().MinBy(stop => Vector2.DistanceSquared(stop.Place, local)).Index);
+    }
+
+    void IKeyHandler.OnText(string text) => Insert(text);
+
+    void IKeyHandler.OnKey(Key key)
+    {
+        int previous = StopBefore(CaretIndex), next = CaretIndex + StringInfo.GetNextTextElementLength(Text, CaretIndex);
+        // The arrows move on the screen, and which way that is through the text depends on the script at the caret.
+        var runsLeft = PlaceOf(next).X <= PlaceOf(previous).X || PlaceOf(next).Y != PlaceOf(previous).Y;
+        switch (key)
+        {
+            case Key.Backspace: Change(Text.Remove(previous, CaretIndex - previous), previous); break;
+            case Key.Delete: Change(Text.Remove(CaretIndex, next - CaretIndex), CaretIndex); break;
+            case Key.Left: MoveCaret(runsLeft ? next : previous); break;
+            case Key.Right: MoveCaret(runsLeft ? previous : next); break;
+            case Key.Home: MoveCaret(0); break;
+            case Key.End: MoveCaret(Text.Length); break;
+            case Key.Paste: Insert(Device.Clipboard); break;
+        }
+    }
+
+    protected override void OnAttached()
+    {
+        Node.CatchesPointer = label.HasCarets = true;
+        label.Add(caret.Inactive());
+    }
+
+    protected override void Update()
+    {
+        caret.SetActive(HasFocus);
+        if (!HasFocus)
+            return;
+        caret.Node.Position = label.TextOffset + PlaceOf(CaretIndex);
+        caret.Node.Alpha = (Time.RealtimeSinceStartup - caretMovedAt) % BlinkPeriod < BlinkPeriod / 2 ? 1 : 0;
+    }
+
+    protected override void OnDisable()
+    {
+        if (HasFocus)
+            Runtime.Current.Input.Focus = null;
+    }
+
+    private int StopBefore(int index) => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < index) is var start
+        && index - start > 1 && Text[index - 1] == '\u200C' ? index - 1 : start; // A half-space is a keystroke of its own.
+
+    private Vector2 PlaceOf(int index)
+    {
+        var place = Vector2.Zero;
+        foreach (var stop in label.Layout.Carets)
+            place = stop.Index <= index ? stop.Place : place;
+        return place;
+    }
+
+    private void Insert(string typed)
+    {
+        var room = CharacterLimit > 0 ? Math.Max(0, CharacterLimit - Text.Length) : int.MaxValue;
+        var clean = string.Concat(typed.ReplaceLineEndings(" ").Where(c => !char.IsControl(c)));
+        if (clean.Length > room)
+            clean = clean[..(room > 0 && char.IsHighSurrogate(clean[room - 1]) ? room - 1 : room)];
+        Change(Text.Insert(CaretIndex, clean), CaretIndex + clean.Length);
+    }
+
+    private void Change(string text, int caretIndex)
+    {
+        MoveCaret(caretIndex);
+        placeholder?.SetActive(text.Length == 0);
+        if (text == label.Text)
+            return;
+        label.Text = text;
+        TextChanged.Raise(text);
+    }
+
+    private void MoveCaret(int index) => (CaretIndex, caretMovedAt) = (index, Time.RealtimeSinceStartup);
+}
