@@ -1,0 +1,80 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Trivo.LocalServer.Http;
+using Trivo.LocalServer.Messaging;
+
+namespace Trivo.LocalServer;
+
+/// <summary>The game server, the router and the content host, on one loopback port.</summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private bool disposed;
+
+    private LocalServerHost(LocalServerOptions options)
+    {
+        World = new World(options);
+        Sockets = new SocketEndpoint(World);
+
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        app = builder.Build();
+        app.UseWebSockets();
+        MapEndpoints();
+    }
+
+    public LocalServerOptions Options => World.Options;
+    public int Port => new Uri(RouterUrl).Port;
+
+    /// <summary>The server's HTTP address, without a trailing slash.</summary>
+    public string RouterUrl => World.Address;
+
+    internal World World { get; }
+    internal SocketEndpoint Sockets { get; }
+
+    // Starting and stopping run on the thread pool: the caller's context may be a frame loop that is not turning.
+    public static Task<LocalServerHost> StartAsync(LocalServerOptions options) => Task.Run(async () =>
+    {
+        var host = new LocalServerHost(options);
+        try
+        {
+            await host.app.StartAsync();
+            host.World.Address = host.app.Urls.First();
+            return host;
+        }
+        catch
+        {
+            await host.DisposeAsync();
+            throw;
+        }
+    });
+
+    public ValueTask DisposeAsync() => Interlocked.Exchange(ref disposed, true) ? default : new(Task.Run(async () =>
+    {
+        World.Matchmaker.Stop();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        World.Store.Dispose();
+    }));
+
+    private void MapEndpoints()
+    {
+        var router = new RouterEndpoint(World);
+        app.MapGet("/", (HttpContext http) =>
+            http.WebSockets.IsWebSocketRequest ? Sockets.Serve(http, app.Lifetime.ApplicationStopping) : router.Serve(http));
+        app.MapGet("/content/{file}", ContentEndpoint.Serve);
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

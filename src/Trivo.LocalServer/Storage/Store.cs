@@ -1,0 +1,149 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Trivo.LocalServer.Storage;
+
+internal enum TokenKind
+{
+    Game,
+    Platform,
+    AuthorizeCode,
+}
+
+/// <summary>The SQLite database. Every call but <see cref="Transact"/> is made inside a transaction.</summary>
+internal sealed class Store : IDisposable
+{
+    /// <summary>Lower ids belong to the simulated rivals.</summary>
+    public const long FirstPlayerId = 1001;
+
+    private readonly SqliteConnection connection;
+    private readonly Lock gate;
+    private bool inTransaction;
+
+    public Store(string directory, Lock gate)
+    {
+        this.gate = gate;
+        Directory.CreateDirectory(directory);
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "server.db"), Pooling = false };
+        connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        Execute("""
+            PRAGMA synchronous = NORMAL;
+            PRAGMA journal_mode = WAL;
+            CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device TEXT NOT NULL, document TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, kind INTEGER NOT NULL, player INTEGER NOT NULL, expires INTEGER);
+            CREATE TABLE IF NOT EXISTS scores (
+                tournament INTEGER NOT NULL, player INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (tournament, player));
+            """);
+    }
+
+    /// <summary>Runs the work in a transaction, or as part of the one that is open.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            if (inTransaction)
+                return work();
+
+            using var transaction = connection.BeginTransaction();
+            inTransaction = true;
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                inTransaction = false;
+            }
+        }
+    }
+
+    /// <summary>Gives the player an id and a row.</summary>
+    public void Add(Player player, string deviceId)
+    {
+        player.Id = Number("SELECT max(id) + 1 FROM players") ?? FirstPlayerId;
+        Execute("INSERT INTO players VALUES ($1, $2, $3)", player.Id, deviceId, JsonSerializer.Serialize(player));
+    }
+
+    public void Save(Player player) =>
+        Execute("UPDATE players SET document = $2 WHERE id = $1", player.Id, JsonSerializer.Serialize(player));
+
+    public Player? FindPlayer(long id) =>
+        Query("SELECT document FROM players WHERE id = $1", row => JsonSerializer.Deserialize<Player>(row.GetString(0)), id)
+            .SingleOrDefault();
+
+    public List<long> PlayerIds() => Query("SELECT id FROM players ORDER BY id", row => row.GetInt64(0));
+
+    public long CountAccounts(string deviceId) => Number("SELECT count(*) FROM players WHERE device = $1", deviceId) ?? 0;
+
+    /// <summary>Makes a random token. Only its hash is kept.</summary>
+    public string IssueToken(TokenKind kind, long playerId, DateTimeOffset? expires = null)
+    {
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        Execute("INSERT INTO tokens VALUES ($1, $2, $3, $4)", Hash(token), kind, playerId, expires?.ToUnixTimeSeconds());
+        return token;
+    }
+
+    public long? FindTokenOwner(TokenKind kind, string? token, DateTimeOffset now) => Number(
+        "SELECT player FROM tokens WHERE hash = $1 AND kind = $2 AND (expires IS NULL OR expires > $3)",
+        Hash(token ?? ""), kind, now.ToUnixTimeSeconds());
+
+    public void RevokeTokens(TokenKind kind, long playerId) =>
+        Execute("DELETE FROM tokens WHERE kind = $1 AND player = $2", kind, playerId);
+
+    public int? FindScore(long tournamentId, long playerId) =>
+        (int?)Number("SELECT score FROM scores WHERE tournament = $1 AND player = $2", tournamentId, playerId);
+
+    public void SaveScore(long tournamentId, long playerId, int score) =>
+        Execute("INSERT OR REPLACE INTO scores VALUES ($1, $2, $3)", tournamentId, playerId, score);
+
+    /// <summary>The scores of a tournament in the order in which they were reached.</summary>
+    public List<(long PlayerId, int Score)> Scores(long tournamentId) =>
+        Query(
+            "SELECT player, score FROM scores WHERE tournament = $1 ORDER BY rowid",
+            row => (row.GetInt64(0), row.GetInt32(1)),
+            tournamentId);
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    private void Execute(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    private long? Number(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar() as long?;
+    }
+
+    private List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    private SqliteCommand Command(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+        return command;
+    }
+}

@@ -1,0 +1,212 @@
+using TrivoService.SharedClasses.DTO.Game.Bingo;
+using TrivoService.SharedClasses.DTO.PowerUp;
+using TrivoService.SharedClasses.DTO.Question;
+using TrivoService.SharedClasses.DTO.Resource;
+using TrivoService.SharedClasses.DTO.Tournament;
+using TrivoService.SharedClasses.SharedTypes;
+using static TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto;
+using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
+
+namespace Trivo.Tests.LocalServer;
+
+public sealed class BingoTests : ServerTest
+{
+    [Fact]
+    public async Task The_tutorial_leads_to_a_bingo_and_to_level_two_and_pays_each_reward_once()
+    {
+        var bot = await NewPlayer(level: 1);
+        var game = await bot.Game(-1);
+        var question = await bot.Select(new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard());
+        Assert.Equal(bot.Right(question), question.TutorialCorrectAnswer);
+        var expected = Probe.Wallet(bot.Id);
+
+        var last = await bot.PlayOut(await bot.Game(-1));
+        Assert.Equal(UserGameState.Finished, last.GameState);
+        Assert.True(Probe.Player(bot.Id).Bingos > 0);
+        Assert.Equal(5, last.FinishRewards.Single(reward => reward.ResourceItem == Crown).Amount);
+        Add(expected, last.FinishRewards);
+        Assert.Equal(expected, Probe.Wallet(bot.Id));
+
+        var home = await bot.Home();
+        Assert.Equal(2, home.UserLevel.Level);
+        Assert.Equal(
+            [TransactionSourceItemDto.LevelUp, TransactionSourceItemDto.TournamentWinnerReward],
+            home.UserRewards.Select(reward => reward.TransactionSource));
+        foreach (var reward in home.UserRewards)
+        {
+            await bot.Tell("Reward/Consume", reward.Id);
+            await bot.IsRefused("Reward/Consume", reward.Id);
+            Add(expected, reward.Rewards);
+        }
+
+        Assert.Empty((await bot.Home()).UserRewards);
+        Assert.Equal(expected, Probe.Wallet(bot.Id));
+        await bot.IsRefused("BingoGame/GetUserGame", -1);
+    }
+
+    [Fact]
+    public async Task A_whole_game_with_every_power_up_costs_what_the_client_predicts()
+    {
+        var bot = await NewPlayer();
+        Probe.SetAmount(bot.Id, ShufflePowerUp, 0);
+        var wallet = Probe.Wallet(bot.Id);
+        var game = await bot.Game(Probe.TournamentId(Free));
+        var round = (await bot.Round(game)).RoundDetail;
+
+        var indexes = (await Use("Shuffle", Shuffle, round: round.Id)).NewIndexes!;
+        Assert.NotEqual(round.CurrentIndexes, indexes);
+        foreach (var (column, type) in new[] { LeftColumnDown, CenterColumnDown, RightColumnDown }.Index())
+        {
+            indexes[column] = (indexes[column] + 5) % 6;
+            Assert.Equal(indexes, (await Use("MoveDownColumn", type, round: round.Id)).NewIndexes);
+        }
+
+        var card = new Board(game, indexes).Cards.First(shown => shown.Difficulty == 2);
+        Assert.Equal(1, (await Use("ChangeDifficulty", MakeEasier, card: card.Id)).Value);
+        Assert.Equal(2, (await Use("ChangeDifficulty", MakeHarder, card: card.Id)).Value);
+        var category = (await Use("ChangeCategory", ChangeCategory, card: card.Id)).Value;
+        Assert.NotEqual(card.CategoryId, category);
+        Assert.Equal(
+            [Shuffle, LeftColumnDown, CenterColumnDown, RightColumnDown],
+            (await bot.Round(game)).RoundDetail.PowerUps.Select(used => used.PowerUpType));
+
+        var skipped = await bot.Select(card);
+        await Use("ChooseTwoAnswers", ChooseTwoAnswers, question: skipped.UserQuestionId);
+        Pay(SkipQuestion);
+        var asked = await bot.Ask<QuestionDto>(
+            "BingoGame/SkipQuestion", new UserPowerUpDto { PowerUpType = SkipQuestion, UserGameQuestionId = skipped.UserQuestionId });
+        Assert.NotEqual(skipped.Text, asked.Text);
+        Assert.Equal(category, asked.CategoryId);
+
+        var hidden = (await Use("DecreaseOption", DecreaseOption, question: asked.UserQuestionId)).BombValue!;
+        Assert.Equal(2, hidden.Except([bot.Right(asked)]).Count());
+        Assert.Equal(100, (await Use("ShowPercentages", ShowPercentages, question: asked.UserQuestionId)).Percentages!.Values.Sum());
+        await Use("AddTime", IncreaseTime, question: asked.UserQuestionId);
+        Time.Advance(TimeSpan.FromSeconds(game.BingoGame.AnswerTime + game.BingoGame.AddTimePowerUp));
+        card.Score = (await bot.Answer(asked, bot.Wrong(asked), bot.Right(asked))).CardScore;
+        Assert.True(card.Score > 0);
+
+        round = (await bot.Round(game)).RoundDetail;
+        Assert.Empty(round.PowerUps);
+        var offer = game.BingoGame.PowerUps.Single(powerUp => powerUp.PowerUpTypeDto == Shuffle);
+        Assert.True(await bot.Ask<bool>("BingoGame/BuyPowerUp", new BuyPowerUpDto { PowerUpId = offer.Id, BingoGameRoundId = round.Id }));
+        Add(wallet, [offer.BuyCost!, offer.BuyContent!]);
+
+        Add(wallet, (await bot.PlayOut(game)).FinishRewards);
+        Assert.Equal(wallet, Probe.Wallet(bot.Id));
+
+        void Pay(PowerUpTypeDto type)
+        {
+            var prices = game.BingoGame.PowerUps.Single(powerUp => powerUp.PowerUpTypeDto == type).CostResourceChangePriority;
+            Add(wallet, [prices.First(price => wallet.GetValueOrDefault(price.ResourceItem) >= -price.Amount)]);
+        }
+
+        Task<UserPowerUpResponseDto> Use(
+            string operation, PowerUpTypeDto type, long? round = null, long? card = null, long? question = null)
+        {
+            Pay(type);
+            var use =
+                new UserPowerUpDto { PowerUpType = type, UserGameRoundId = round, UserGameCardId = card, UserGameQuestionId = question };
+            return bot.Ask<UserPowerUpResponseDto>("BingoGame/" + operation, use);
+        }
+    }
+
+    [Fact]
+    public async Task Illegal_moves_are_refused_and_change_nothing()
+    {
+        var bot = await NewPlayer();
+        var game = await bot.Game(Probe.TournamentId(Free));
+        var round = (await bot.Round(game)).RoundDetail;
+        var drop = new UserPowerUpDto { PowerUpType = LeftColumnDown, UserGameRoundId = round.Id };
+        var board = new Board(game, (await bot.Ask<UserPowerUpResponseDto>("BingoGame/MoveDownColumn", drop)).NewIndexes!);
+        var card = board.Cards.First(shown => shown.Difficulty == 3);
+
+        await bot.IsRefused("BingoGame/MoveDownColumn", drop);
+        await bot.IsRefused("BingoGame/Shuffle", new UserPowerUpDto { PowerUpType = RightColumnDown, UserGameRoundId = round.Id });
+        await bot.IsRefused("BingoGame/ChangeDifficulty", new UserPowerUpDto { PowerUpType = MakeHarder, UserGameCardId = card.Id });
+        await bot.IsRefused("BingoGame/AddTime", new UserPowerUpDto { PowerUpType = IncreaseTime });
+        await bot.IsRefused("BingoGame/SelectCard", game.UserCards.Except(board.Cards).First().Id);
+        foreach (var key in new[] { Duel, "tournament-masters", "tournament-galaxy", "tournament-legends" })
+            await bot.IsRefused("BingoGame/GetUserGame", Probe.TournamentId(key));
+        await bot.IsRefused("BingoGame/GetUserGame", long.MaxValue - 6);
+
+        var stranger = await NewPlayer();
+        await stranger.IsRefused("BingoGame/SelectCard", card.Id);
+        await stranger.IsRefused("BingoGame/DeleteGame", game.Id);
+
+        var question = await bot.Select(card);
+        await bot.IsRefused("BingoGame/SelectCard", board.Cards.First(other => other != card).Id);
+        await bot.IsRefused("BingoGame/Shuffle", new UserPowerUpDto { PowerUpType = Shuffle, UserGameRoundId = round.Id });
+        await bot.IsRefused("BingoGame/CheckAnswer", Picks(bot.Wrong(question), bot.Right(question)));
+        Probe.Edit(bot.Id, player => player.Wallet.Clear());
+        await bot.IsRefused(
+            "BingoGame/AddTime", new UserPowerUpDto { PowerUpType = IncreaseTime, UserGameQuestionId = question.UserQuestionId });
+        await bot.Answer(question, bot.Right(question));
+        await bot.IsRefused("BingoGame/CheckAnswer", Picks(bot.Right(question)));
+
+        CheckAnswerDto Picks(params long[] ids) => new() { UserQuestionId = question.UserQuestionId, UserAnswerIds = ids };
+    }
+
+    [Theory]
+    [InlineData(21, true, false)]
+    [InlineData(21, false, false)]
+    [InlineData(24, true, true)]
+    public async Task An_answer_scores_only_when_it_is_right_and_in_time(int seconds, bool answers, bool timesUp)
+    {
+        var bot = await NewPlayer();
+        var game = await bot.Game(Probe.TournamentId(Free));
+        var question = await bot.Select(new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard());
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+
+        var result = await bot.Answer(question, answers ? bot.Right(question) : -1);
+
+        Assert.Equal((timesUp, answers && !timesUp, bot.Right(question)), (result.TimesUp, result.CardScore > 0, result.RightAnswerId));
+    }
+
+    [Fact]
+    public async Task A_game_survives_a_restart_and_is_not_charged_again()
+    {
+        var bot = await NewPlayer();
+        var id = Probe.TournamentId(Paid);
+        await bot.Ask<long>("BingoGame/DeleteGame", (await bot.Game(id)).Id);
+        Assert.Equal(500, Probe.Amount(bot.Id, Coin));
+        var game = await bot.Game(id);
+        Assert.Equal(400, Probe.Amount(bot.Id, Coin));
+        var question = await bot.Select(new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard());
+
+        await Restart();
+        bot = await LogIn(bot.Token);
+
+        var listed = bot.Login.Tournaments.Single(tournament => tournament.Id == id);
+        Assert.Equal((true, Time.GetUtcNow().AddHours(4)), (listed.HasResumeGame, listed.NextFreePlayTime));
+        var score = (await bot.Answer(question, bot.Right(question))).CardScore;
+        var resumed = await bot.Game(id);
+        Assert.Equal((game.Id, score, 400), (resumed.Id, resumed.Score, Probe.Amount(bot.Id, Coin)));
+
+        var last = await bot.PlayOut(resumed);
+        var leaderboard = await bot.Ask<TrivoLeaderboardDto>("Tournament/GetLeaderboard", id);
+        Assert.False(leaderboard.HasActiveScore);
+        Assert.Equal(last.GameScore, leaderboard.Scores.Single(row => row.UserProfile.UserId == bot.Id).Score);
+    }
+
+    [Fact]
+    public async Task Good_play_makes_bingos_and_brings_the_request_for_a_rating()
+    {
+        var bot = await NewPlayer();
+        var asked = new List<bool>();
+        for (var played = 0; played < 4; played++)
+        {
+            await bot.PlayOut(await bot.Game(Probe.TournamentId(Free)));
+            asked.Add((await bot.Home()).ShouldShowRateDialog);
+        }
+
+        Assert.Equal([false, false, true, false], asked);
+        Assert.InRange(Probe.Player(bot.Id).Bingos, 4, 30);
+    }
+
+    private static void Add(Dictionary<ResourceItemDto, int> wallet, IEnumerable<ResourceChangeDto> changes)
+    {
+        foreach (var change in changes.Where(change => change.ResourceItem != Xp))
+            wallet[change.ResourceItem] = wallet.GetValueOrDefault(change.ResourceItem) + change.Amount;
+    }
+}

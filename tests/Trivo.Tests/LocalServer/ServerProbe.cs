@@ -1,0 +1,72 @@
+using Trivo.LocalServer;
+using Trivo.LocalServer.Bingo;
+using Trivo.LocalServer.Rules;
+using Trivo.LocalServer.Storage;
+using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
+using TrivoService.SharedClasses.DTO.Resource;
+
+namespace Trivo.Tests.LocalServer;
+
+/// <summary>Looks behind a running server, and arranges what would take long to reach by playing.</summary>
+internal sealed class ServerProbe(LocalServerHost host)
+{
+    private readonly World world = host.World;
+
+    /// <summary>Every account, oldest first.</summary>
+    public List<long> PlayerIds => world.Store.Transact(world.Store.PlayerIds);
+
+    /// <summary>An account that has accepted the terms and, above level 1, is past the tutorial.</summary>
+    public (long Id, string Token) CreatePlayer(int level = 2)
+    {
+        var token = world.Accounts.Register(Guid.NewGuid().ToString());
+        var id = world.Accounts.FindOwner(TokenKind.Game, token)!.Value;
+        Edit(id, player => (player.Level, player.HasAcceptedTerms, player.HasFinishedTutorial) = (level, true, level > 1));
+        return (id, token);
+    }
+
+    /// <summary>A copy of all that the server keeps of a player.</summary>
+    public Player Player(long userId) => world.Store.Transact(() => world.Load(userId));
+
+    public void Edit(long userId, Action<Player> change) => world.Edit(userId, change);
+
+    /// <summary>The amounts above zero, without experience and the platform coin: the client's wallet does not track those two.</summary>
+    public Dictionary<ResourceItemDto, int> Wallet(long userId) => Player(userId).Wallet
+        .Where(entry => entry is { Value: not 0, Key: not (ResourceItemDto.Xp or ResourceItemDto.VelnoraCoin or ResourceItemDto.Physical) })
+        .ToDictionary();
+
+    public int Amount(long userId, ResourceItemDto kind) => Player(userId).Wallet.GetValueOrDefault(kind);
+
+    public void Grant(long userId, ResourceItemDto kind, int amount) => Edit(userId, player => player.Wallet.Credit(kind, amount));
+
+    public void SetAmount(long userId, ResourceItemDto kind, int amount) => Edit(userId, player => player.Wallet[kind] = amount);
+
+    public void SetLevel(long userId, int level) => Edit(userId, player => (player.Level, player.Xp) = (level, 0));
+
+    public void Ban(long userId) => Edit(userId, player => player.IsBanned = true);
+
+    /// <summary>The bingo game that the player began last.</summary>
+    public BingoGame Game(long userId) => Player(userId).Games[^1];
+
+    public int GameScore(long userId) => Game(userId).Score;
+
+    public string RightAnswer(string questionText) => world.Content.Questions.Single(question => question.Text == questionText).Right;
+
+    /// <summary>The id under which a tournament, such as "tournament-duel", is listed now.</summary>
+    public long TournamentId(string key) => world.Tournaments.Shown().First(edition => edition.Tournament.Key == key).Id;
+
+    /// <summary>The phase of the player's match, or null outside one.</summary>
+    public PvpRealtimeState? MatchState(long userId)
+    {
+        lock (world.Gate)
+            return world.Matchmaker.Matches.FirstOrDefault(match => match.Seats.Any(seat => seat.PlayerId == userId))?.State;
+    }
+
+    public string IssueAuthorizeCode(long userId) => world.Accounts.IssueAuthorizeCode(userId);
+
+    /// <summary>Cuts a player's connections, as a failing network would.</summary>
+    public void Drop(long userId)
+    {
+        foreach (var connection in host.Sockets.Connections.Where(connection => connection.PlayerId == userId))
+            connection.Disconnect();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+using Trivo.LocalServer;
+using TrivoService.SharedClasses.DTO.User;
+
+namespace Trivo.Tests.LocalServer;
+
+/// <summary>A server of its own for each test, on a manual clock. A fault inside the server fails the test.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    protected const string Free = "tournament-knowledge";
+    protected const string Paid = "tournament-champions";
+    protected const string Duel = "tournament-duel";
+
+    private readonly ConcurrentQueue<Exception> faults = [];
+
+    protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero));
+    protected LocalServerHost Host { get; private set; } = null!;
+    private protected TempFolder Folder { get; } = new();
+    private protected ServerProbe Probe => new(Host);
+
+    public async Task InitializeAsync() =>
+        Host = await LocalServerHost.StartAsync(new() { DataDirectory = Folder.Root, Time = Time, Seed = 7, OnError = faults.Enqueue });
+
+    public async Task DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        Folder.Dispose();
+        Assert.Empty(faults);
+    }
+
+    protected async Task Restart()
+    {
+        await Host.DisposeAsync();
+        await InitializeAsync();
+    }
+
+    private protected Task<Bot> Connect() => Bot.Connect(Host);
+
+    private protected Task<Bot> NewPlayer(int level = 2) => LogIn(Probe.CreatePlayer(level).Token);
+
+    private protected async Task<Bot> LogIn(string token)
+    {
+        var bot = await Connect();
+        bot.Token = token;
+        bot.Login = await bot.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = token });
+        return bot;
+    }
+}
