@@ -7,7 +7,7 @@ public sealed class Animator(AnimationClip? initial = null) : Component
     private readonly Dictionary<string, AnimationClip> triggers = [];
     private readonly Dictionary<string, Switch> switches = [];
     private float elapsed;
-    private int nextEvent;
+    private int nextEvent, runs;
 
     public AnimationClip? Playing { get; private set; } = initial;
 
@@ -42,6 +42,7 @@ public sealed class Animator(AnimationClip? initial = null) : Component
     public void Play(AnimationClip? clip)
     {
         (Playing, elapsed, nextEvent) = (clip, 0, 0);
+        runs++;
         clip?.Pose(0);
     }
 
@@ -53,11 +54,16 @@ public sealed class Animator(AnimationClip? initial = null) : Component
             return;
         elapsed += IsRealtime ? Time.UnscaledDelta : Time.Delta;
         var isOver = elapsed >= clip.Length - Time.Tolerance;
-        clip.Pose(isOver ? 1 : elapsed / clip.Length);
-        while (ReferenceEquals(Playing, clip) && nextEvent < clip.Events.Count && (isOver || clip.Events[nextEvent].Time <= elapsed))
+        var run = runs; // An event may start another clip, or this one anew.
+        clip.Pose(isOver ? 1 : Math.Max(0, elapsed) / clip.Length);
+        while (run == runs && nextEvent < clip.Events.Count && (isOver || clip.Events[nextEvent].Time <= elapsed))
             clip.Events[nextEvent++].Call();
-        if (isOver && ReferenceEquals(Playing, clip))
-            Play(clip.Loops ? clip : clip.Next);
+        if (!isOver || run != runs)
+            return;
+        if (clip.Loops) // What is left of the frame counts towards the next round, or the loop would run slow.
+            (elapsed, nextEvent) = (Math.Min(elapsed - clip.Length, clip.Length), 0);
+        else
+            Play(clip.Next);
     }
 
     private readonly record struct Switch(AnimationClip WhenTrue, AnimationClip WhenFalse, bool IsOn);

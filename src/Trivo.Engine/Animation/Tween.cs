@@ -73,7 +73,8 @@ public sealed class Tween : Ticker
 
         Kill();
         onComplete?.Invoke();
-        Complete();
+        if (Owner.IsAlive)
+            Complete();
     }
 
     private Tween Set(Action change)

@@ -31,6 +31,9 @@ public sealed class InputSystem
 
     public void PointerUp(Vector2 point) => events.Enqueue(() => Release(point));
 
+    /// <summary>Ends the press without a click, as when the system takes a touch away.</summary>
+    public void PointerCancel() => events.Enqueue(EndGesture);
+
     /// <param name="notches">Positive away from the user.</param>
     public void Wheel(Vector2 point, float notches) => events.Enqueue(() => Usable<IWheelHandler>(HitTest(point))?.OnWheel(notches));
 

@@ -96,6 +96,17 @@ public abstract class Owner
         IsAlive = false;
         var pending = cleanUps;
         cleanUps = null;
-        pending?.ForEach(static cleanUp => cleanUp());
+        pending?.ForEach(static cleanUp =>
+        {
+            try
+            {
+                cleanUp();
+            }
+            catch (Exception exception)
+            {
+                // The other clean-ups are still owed.
+                Log.Exception(exception);
+            }
+        });
     }
 }

@@ -91,7 +91,7 @@ public abstract class Component : Element
         {
             var ended = enablement!;
             enablement = null;
-            runtime.Guard(ended, static lifetime => lifetime.End());
+            ended.End();
             runtime.Guard(this, static c => c.OnDisable());
         }
     }

@@ -109,7 +109,7 @@ public sealed partial class Node
         foreach (var component in components)
         {
             if (component is ILayout layout && component.Enabled)
-                layout.Arrange();
+                Runtime.Current.Guard(layout, static l => l.Arrange());
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class Stage
         SceneIndex = index;
         Scene = Root.Add(new Node("Scene").Fill());
         Scene.SiblingIndex = 0;
-        runtime.Guard(Scenes[index], build => Scene.Add(build()));
+        runtime.Guard(this, static stage => stage.Scene.Add(stage.Scenes[stage.SceneIndex]()));
         runtime.Guard(loaded, static callback => callback?.Invoke());
     }
 

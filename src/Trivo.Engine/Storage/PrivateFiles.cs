@@ -22,18 +22,23 @@ public static class PrivateFiles
             Directory.CreateDirectory(path, OwnerReadWrite | UnixFileMode.UserExecute);
     }
 
+    /// <summary>Opens a file for unbuffered writing, in a mode that may create it.</summary>
+    public static FileStream Open(string path, FileMode mode, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerReadWrite;
+        return new FileStream(path, options);
+    }
+
     /// <summary>Leaves the file with either its old bytes or all the new ones, whenever the process dies.</summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         CreateDirectory(FolderOf(path));
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerReadWrite;
-
         var unfinished = $"{path}.{Guid.NewGuid():N}{UnfinishedSuffix}";
         try
         {
-            using (var file = new FileStream(unfinished, options))
+            using (var file = Open(unfinished, FileMode.CreateNew, FileShare.Read))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
@@ -80,7 +85,7 @@ public static class PrivateFiles
         }
     }
 
-    internal static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trivo.Engine.Text;
 
 namespace Trivo.Engine.Widgets;
 
@@ -40,14 +41,12 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
     void IKeyHandler.OnKey(Key key)
     {
         int previous = StopBefore(CaretIndex), next = CaretIndex + StringInfo.GetNextTextElementLength(Text, CaretIndex);
-        // The arrows move on the screen, and which way that is through the text depends on the script at the caret.
-        var runsLeft = PlaceOf(next).X <= PlaceOf(previous).X || PlaceOf(next).Y != PlaceOf(previous).Y;
         switch (key)
         {
             case Key.Backspace: Change(Text.Remove(previous, CaretIndex - previous), previous); break;
             case Key.Delete: Change(Text.Remove(CaretIndex, next - CaretIndex), CaretIndex); break;
-            case Key.Left: MoveCaret(runsLeft ? next : previous); break;
-            case Key.Right: MoveCaret(runsLeft ? previous : next); break;
+            case Key.Left: MoveCaret(StopBeside(-1)); break;
+            case Key.Right: MoveCaret(StopBeside(1)); break;
             case Key.Home: MoveCaret(0); break;
             case Key.End: MoveCaret(Text.Length); break;
             case Key.Paste: Insert(Device.Clipboard); break;
@@ -58,6 +57,7 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
     {
         Node.CatchesPointer = label.HasCarets = true;
         label.Add(caret.Inactive());
+        placeholder?.SetActive(Text.Length == 0);
     }
 
     protected override void Update()
@@ -77,6 +77,18 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
 
     private int StopBefore(int index) => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < index) is var start
         && index - start > 1 && Text[index - 1] == '\u200C' ? index - 1 : start; // A half-space is a keystroke of its own.
+
+    /// <summary>The arrows move on the screen, whichever way the script at the caret runs, and on into the next line.</summary>
+    private int StopBeside(int side)
+    {
+        var here = PlaceOf(CaretIndex);
+        var down = label.Style.Flow == TextFlow.Latin ? side : -side;
+        (float Line, float Across) Way(Vector2 place) => (down * (here.Y - place.Y), MathF.Round(side * (place.X - here.X)));
+        return label.Layout.Carets
+            .Where(stop => Way(stop.Place).CompareTo((0, 0)) > 0)
+            .OrderBy(stop => Way(stop.Place)).ThenByDescending(stop => stop.Index)
+            .Select(stop => stop.Index).FirstOrDefault(CaretIndex);
+    }
 
     private Vector2 PlaceOf(int index)
     {
