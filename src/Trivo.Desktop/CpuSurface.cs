@@ -1,0 +1,45 @@
+namespace Trivo.Desktop;
+
+/// <summary>Draws in memory and sends the window only the rectangle that changed.</summary>
+internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
+{
+    // A buffer of our own: the window's may be in any pixel format, and is dropped whenever the system sees fit.
+    private SDL_Surface* pixels;
+    private SKSurface? surface;
+
+    public string Name => "the CPU";
+
+    public SKCanvas Resize(Viewport viewport)
+    {
+        Dispose();
+        var size = viewport.Area.Size;
+        var isBgra = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
+        pixels = SDL_CreateSurface(
+            size.Width, size.Height, isBgra ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
+        if (pixels is null)
+            throw new LaunchException($"There is no memory to draw in: {SDL_GetError()}");
+        surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height), pixels->pixels, pixels->pitch);
+        return surface.Canvas;
+    }
+
+    public void Present(Viewport viewport, SKRectI? changed)
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen is null)
+            throw new LaunchException($"The window cannot be drawn in: {SDL_GetError()}");
+        var part = changed ?? SKRectI.Create(viewport.Area.Size);
+        var source = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+        var target = source with { x = viewport.Area.Left + part.Left, y = viewport.Area.Top + part.Top };
+        if (changed is null)
+            SDL_ClearSurface(screen, 0, 0, 0, 1);
+        SDL_BlitSurface(pixels, &source, screen, &target);
+        _ = changed is null ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, &target, 1);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(pixels);
+        pixels = null;
+    }
+}

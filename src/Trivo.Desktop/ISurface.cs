@@ -1,0 +1,13 @@
+namespace Trivo.Desktop;
+
+/// <summary>A canvas that keeps its contents from frame to frame, and the way from it to the screen.</summary>
+internal interface ISurface : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>Replaces the canvas with a blank one of the viewport's size.</summary>
+    SKCanvas Resize(Viewport viewport);
+
+    /// <param name="changed">The part of the canvas to show; null for the whole window, bars included.</param>
+    void Present(Viewport viewport, SKRectI? changed);
+}
