@@ -1,29 +1,29 @@
 namespace Trivo.Engine.Drawing;
 
+/// <summary>A sprite at a size in pixels, inside a margin that holds its bleed.</summary>
+internal readonly record struct Raster(Sprite Sprite, SKSizeI Pixels, float Density, int Margin);
+
 /// <summary>Sprites as bitmaps, each painted once per size; the longest unused go when the budget is spent.</summary>
 internal sealed class RasterCache : IDisposable
 {
     /// <summary>The budget in screenfuls, so that it grows with the window as the bitmaps do.</summary>
     private const int Screens = 12;
 
-    private readonly Dictionary<(Sprite Sprite, SKSizeI Pixels), Entry> entries = [];
+    private readonly Dictionary<Raster, Entry> entries = [];
     private long pixelCount;
     private long frame;
 
-    /// <summary>The sprite at a size in pixels, inside a margin that holds its bleed.</summary>
-    public SKImage Get(Sprite sprite, SKSizeI pixels, float scale)
+    public SKImage Get(in Raster raster)
     {
-        if (!entries.TryGetValue((sprite, pixels), out var entry))
+        if (!entries.TryGetValue(raster, out var entry))
         {
-            entries[(sprite, pixels)] = entry = new Entry(Rasterise(sprite, pixels, scale));
+            entries[raster] = entry = new Entry(Rasterise(raster));
             pixelCount += entry.PixelCount;
         }
 
         entry.LastUsed = frame;
         return entry.Image;
     }
-
-    public static int Margin(Sprite sprite, float scale) => (int)MathF.Ceiling(sprite.Bleed * scale);
 
     public void EndFrame(long screenPixels)
     {
@@ -50,20 +50,22 @@ internal sealed class RasterCache : IDisposable
         pixelCount = 0;
     }
 
-    private static SKImage Rasterise(Sprite sprite, SKSizeI pixels, float scale)
+    private static SKImage Rasterise(Raster raster)
     {
-        var margin = Margin(sprite, scale);
+        var (sprite, pixels, density, margin) = raster;
         using var bitmap = new SKBitmap(new SKImageInfo(pixels.Width + 2 * margin, pixels.Height + 2 * margin));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
             canvas.Translate(margin, margin);
-            canvas.Scale(scale);
-            sprite.Paint(canvas, new SKSize(pixels.Width / scale, pixels.Height / scale));
+            canvas.Scale(density);
+            Runtime.Current.Guard(canvas, target => sprite.Paint(target, new SKSize(pixels.Width / density, pixels.Height / density)));
         }
 
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        // Known to be opaque, a bitmap is copied instead of blended.
+        using var pixmap = bitmap.PeekPixels();
+        using var marked = pixmap.WithAlphaType(pixmap.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(marked);
     }
 
     private sealed class Entry(SKImage image)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Trivo.Engine.Drawing;
 
 /// <summary>Draws a runtime's stage from cached bitmaps, and only the part of it that has changed.</summary>
@@ -28,8 +30,13 @@ public sealed class Renderer(Runtime runtime) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(changed);
-        canvas.Clear(SKColors.Black);
-        foreach (var command in shown.Commands)
+        var commands = CollectionsMarshal.AsSpan(shown.Commands);
+        var first = commands.Length - 1;
+        while (first >= 0 && !painter.Hides(commands[first], toPixels, changed))
+            first--;
+        if (first < 0)
+            canvas.Clear(SKColors.Black);
+        foreach (ref readonly var command in commands[Math.Max(0, first)..])
         {
             if (ToPixels(command.Bounds, toPixels, size).IntersectsWith(changed))
                 painter.Paint(canvas, command, toPixels);
@@ -62,7 +69,7 @@ public sealed class Renderer(Runtime runtime) : IDisposable
             for (var c = 0; c < components.Count && placed.Alpha > 0; c++)
             {
                 if (components[c] is Graphic { Enabled: true } graphic)
-                    graphic.Draw(next, placed);
+                    runtime.Guard((graphic, next, placed), static job => job.graphic.Draw(job.next, job.placed));
             }
         }
     }

@@ -20,23 +20,35 @@ internal sealed class SpritePainter : IDisposable
 
     public void EndFrame(long screenPixels) => rasters.EndFrame(screenPixels);
 
+    /// <summary>Whether the command leaves nothing to be seen of what was drawn in an area before it.</summary>
+    public bool Hides(in DrawCommand command, in Matrix3x2 toPixels, SKRectI area)
+    {
+        if (command.Tint.Alpha < 255 || command.Sprite.Bleed > 0 || !IsUpright(command.Transform))
+            return false;
+        var pixels = PixelSize(command, scale);
+        return Snapped(command, toPixels, pixels).Contains(area) && ClipOf(command, toPixels).Contains(area) && command.Sprite switch
+        {
+            Box box => box is { Border: 0, Color.Alpha: 255 },
+            var sprite => sprite.Border == 0 && rasters.Get(new Raster(sprite, pixels, scale, 0)).AlphaType == SKAlphaType.Opaque,
+        };
+    }
+
     public void Paint(SKCanvas canvas, in DrawCommand command, in Matrix3x2 toPixels)
     {
         var m = command.Transform;
-        var isUpright = m is { M11: 1, M12: 0, M21: 0, M22: 1 };
+        var isUpright = IsUpright(m);
         // A sprite that is blown up gets a sharper bitmap, in steps, so that a tween does not paint one every frame.
         var detail = m.M11 * m.M11 + m.M12 * m.M12 > 1.7f && command.Size.X + command.Size.Y < Stage.Width ? 2 : 1;
-        var exactSize = command.Size * scale * detail;
-        var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(exactSize.X)), Math.Max(1, (int)MathF.Round(exactSize.Y)));
-        var middle = Vector2.Transform(m.Translation, toPixels);
-        var rect = Geometry.Centered(new Vector2(pixels.Width, pixels.Height));
+        var pixels = PixelSize(command, scale * detail);
+        var rect = isUpright ? Snapped(command, toPixels, pixels) : Geometry.Centered(new Vector2(pixels.Width, pixels.Height));
 
         canvas.Save();
-        canvas.ClipRect(SKRectI.Round(Geometry.Bounds(command.Clip, toPixels)));
-        if (isUpright) // On whole pixels a bitmap is copied, not resampled: sharper, and several times faster.
-            canvas.Translate(MathF.Floor(middle.X + rect.Left + 0.5f) - rect.Left, MathF.Floor(middle.Y + rect.Top + 0.5f) - rect.Top);
-        else
+        canvas.ClipRect(ClipOf(command, toPixels));
+        if (!isUpright)
+        {
+            var middle = Vector2.Transform(m.Translation, toPixels);
             canvas.Concat(new SKMatrix(m.M11 / detail, -m.M21 / detail, middle.X, -m.M12 / detail, m.M22 / detail, middle.Y, 0, 0, 1));
+        }
 
         PaintSprite(canvas, command, rect, pixels, scale * detail, isUpright);
         if (command.Shine > 0)
@@ -56,10 +68,25 @@ internal sealed class SpritePainter : IDisposable
         paint.Dispose();
     }
 
+    // Additive tweens leave a scale a rounding error away from one.
+    private static bool IsUpright(in Matrix3x2 m) => new Vector4(m.M11 - 1, m.M12, m.M21, m.M22 - 1).Length() < 1e-4f;
+
+    private static SKSizeI PixelSize(in DrawCommand command, float density) =>
+        new(Math.Max(1, (int)MathF.Round(command.Size.X * density)), Math.Max(1, (int)MathF.Round(command.Size.Y * density)));
+
+    private static SKRect ClipOf(in DrawCommand command, in Matrix3x2 toPixels) => SKRectI.Round(Geometry.Bounds(command.Clip, toPixels));
+
+    /// <summary>On whole pixels a bitmap is copied, not resampled: sharper, and several times faster.</summary>
+    private static SKRect Snapped(in DrawCommand command, in Matrix3x2 toPixels, SKSizeI pixels)
+    {
+        var corner = Vector2.Transform(command.Transform.Translation, toPixels) - new Vector2(pixels.Width, pixels.Height) / 2;
+        return SKRect.Create(MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), pixels.Width, pixels.Height);
+    }
+
     private static void KeepOnlyShine(SKCanvas canvas, SKRect rect, float progress)
     {
         var reach = new SKPoint(0.25f * rect.Width, 0.1f * rect.Width);
-        var middle = new SKPoint(float.Lerp(0.9f, -0.9f, progress) * rect.Width, 0);
+        var middle = new SKPoint(rect.MidX + float.Lerp(0.9f, -0.9f, progress) * rect.Width, rect.MidY);
         SKColor clear = SKColors.White.WithAlpha(0), bright = SKColors.White.WithAlpha(190);
         using var band = SKShader.CreateLinearGradient(middle - reach, middle + reach, [clear, bright, clear], SKShaderTileMode.Clamp);
         using var shine = new SKPaint { Shader = band, BlendMode = SKBlendMode.SrcIn };
@@ -69,7 +96,8 @@ internal sealed class SpritePainter : IDisposable
     private void PaintSprite(SKCanvas canvas, in DrawCommand command, SKRect rect, SKSizeI pixels, float density, bool isUpright)
     {
         var sprite = command.Sprite;
-        if (sprite is Box { Border: 0 } flat)
+        var isTurned = !isUpright && command.Transform.M12 != 0;
+        if (sprite is Box { Border: 0 } flat && !isTurned)
         {
             SKColorF color = flat.Color, tint = command.Tint;
             paint.ColorFilter = null;
@@ -80,18 +108,20 @@ internal sealed class SpritePainter : IDisposable
 
         paint.Color = SKColors.White.WithAlpha(command.Tint.Alpha);
         paint.ColorFilter = TintFilter(command.Tint.WithAlpha(255));
-        var margin = RasterCache.Margin(sprite, density);
+        // A turned sprite is drawn whole, inside a clear rim, which the filter blends into a smooth edge.
+        var margin = (int)MathF.Ceiling(sprite.Bleed * density) + (isTurned ? 2 : 0);
+        var raster = new Raster(sprite, pixels, density, margin);
         rect.Inflate(margin, margin);
 
         var rim = (int)MathF.Ceiling(sprite.Border * density);
         var sliced = new SKSizeI(Math.Min(pixels.Width, 2 * rim + 3), Math.Min(pixels.Height, 2 * rim + 3));
-        if (rim == 0 || sliced == pixels)
+        if (rim == 0 || isTurned || sliced == pixels)
         {
-            canvas.DrawImage(rasters.Get(sprite, pixels, density), rect.Left, rect.Top, isUpright ? Exact : Smooth, paint);
+            canvas.DrawImage(rasters.Get(raster), rect.Left, rect.Top, isUpright ? Exact : Smooth, paint);
             return;
         }
 
-        var image = rasters.Get(sprite, sliced, density);
+        var image = rasters.Get(raster with { Pixels = sliced });
         var stretched = SKRectI.Create(image.Width / 2, image.Height / 2, 1, 1);
         canvas.DrawImageNinePatch(image, stretched, rect, isUpright ? SKFilterMode.Nearest : SKFilterMode.Linear, paint);
     }

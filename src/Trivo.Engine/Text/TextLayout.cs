@@ -25,7 +25,7 @@ public sealed record TextLayout : Sprite
         {
             FontSize = style.Size;
             var block = Shape(text, style.Wraps ? box.X : float.PositiveInfinity);
-            while (!Fits(block, box) && FontSize > style.SmallestSize)
+            while ((!Fits(block, box) || BreaksAWord(block)) && FontSize > style.SmallestSize)
             {
                 FontSize = Math.Max(style.SmallestSize, MathF.Floor(FontSize * 0.94f));
                 block = Shape(text, style.Wraps ? box.X : float.PositiveInfinity);
@@ -34,7 +34,7 @@ public sealed record TextLayout : Sprite
             if (!Fits(block, box))
             {
                 block.MaxWidth = float.IsFinite(box.X) ? Math.Max(1, box.X) : null;
-                block.MaxLines = style.Wraps ? Math.Clamp((int)Math.Min(LinesIn(box), block.LineCount), 1, block.LineCount) : 1;
+                block.MaxLines = style.Wraps ? Math.Max(1, (int)Math.Min(LinesIn(box), block.LineCount)) : 1;
             }
 
             IsTruncated = block.Truncated;
@@ -77,6 +77,10 @@ public sealed record TextLayout : Sprite
             PaintRuns(canvas, paint, outline: true);
         PaintRuns(canvas, paint, outline: false);
     }
+
+    /// <summary>A word wider than the line is cut in two, which in joined script is worse than smaller type.</summary>
+    private static bool BreaksAWord(TextBlock block) => block.Lines.SkipLast(1).Any(line =>
+        line.Runs.MaxBy(run => run.End) is { CodePoints: { Length: > 0 } points } && char.IsLetterOrDigit((char)points[points.Length - 1]));
 
     private void PaintRuns(SKCanvas canvas, SKPaint paint, bool outline)
     {
