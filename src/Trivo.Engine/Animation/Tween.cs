@@ -1,8 +1,6 @@
-using System.Runtime.CompilerServices;
-
 namespace Trivo.Engine.Animation;
 
-/// <summary>A change over time. It plays from the next frame, can be awaited, and ends silently with its owner.</summary>
+/// <summary>A change over time. It plays from the next frame and ends silently with its owner.</summary>
 public sealed class Tween : Ticker
 {
     public const int Forever = -1;
@@ -30,8 +28,6 @@ public sealed class Tween : Ticker
     public Tween InRealtime() => Set(() => IsRealtime = true);
 
     public Tween OnComplete(Action callback) => Set(() => onComplete += callback);
-
-    public TaskAwaiter GetAwaiter() => Completion.GetAwaiter();
 
     /// <summary>Takes the tween off the loop, for a sequence that plays it by hand.</summary>
     internal (float Length, Func<Action<float>> Begin) Surrender()

@@ -1,0 +1,6 @@
+namespace Trivo.Game.Wiring;
+
+public static class MainMenuScene
+{
+    public static Element Build(SharedAssets assets) => SceneFrame.Build(assets, Sounds.MusicMenu, Theme.Icon(MascotArt.Owl, 600));
+}
