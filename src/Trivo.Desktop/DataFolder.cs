@@ -6,7 +6,8 @@ namespace Trivo.Desktop;
 public sealed class DataFolder : IDisposable
 {
     /// <summary>Each system has its own number for a file that is locked.</summary>
-    private static readonly int SharingViolation = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private static readonly int SharingViolation =
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     private readonly FileStream hold;
 

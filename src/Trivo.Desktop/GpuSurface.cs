@@ -59,9 +59,10 @@ internal sealed unsafe class GpuSurface : ISurface
     public SKCanvas Resize(Viewport viewport)
     {
         ReleaseSurfaces();
-        using var target = new GRBackendRenderTarget(viewport.Window.Width, viewport.Window.Height, 0, 0, new GRGlFramebufferInfo(0, GlRgba8));
+        var (whole, area) = (viewport.Window, viewport.Area);
+        using var target = new GRBackendRenderTarget(whole.Width, whole.Height, 0, 0, new GRGlFramebufferInfo(0, GlRgba8));
         screen = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        texture = SKSurface.Create(context, budgeted: false, new SKImageInfo(viewport.Area.Width, viewport.Area.Height, SKColorType.Rgba8888));
+        texture = SKSurface.Create(context, budgeted: false, new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888));
         return screen is not null && texture is not null
             ? texture.Canvas
             : throw new LaunchException("OpenGL cannot draw a window of this size. Try --renderer cpu.");

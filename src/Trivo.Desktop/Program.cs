@@ -1,4 +1,5 @@
 using Trivo.Desktop;
+using Trivo.Game.Wiring;
 
 return CommandLine.Run(args, options =>
 {
@@ -11,6 +12,9 @@ return CommandLine.Run(args, options =>
     using var runtime = new Runtime(new RuntimeOptions(platform, folder.Root, log.Write)
     {
         Version = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3),
+        BundleId = TrivoGame.BundleId,
     });
+    using (runtime.Enter())
+        TrivoGame.Launch(new GameSettings());
     DesktopHost.Run(runtime, window, platform);
 });

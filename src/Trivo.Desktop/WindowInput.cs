@@ -5,6 +5,8 @@ namespace Trivo.Desktop;
 /// <summary>Hands the window's events to the game, and keeps the cursor and the keyboard in step with it.</summary>
 internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window) : IDisposable
 {
+    private const long EchoNanoseconds = 25_000_000;
+
     /// <summary>In the order of <see cref="PointerShape"/>.</summary>
     private readonly SDL_Cursor*[] cursors =
     [
@@ -14,6 +16,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window) : I
     ];
 
     private readonly InputSystem input = runtime.Input;
+    private SDL_MouseButtonEvent lastRelease;
     private Vector2? mouse;
     private SDL_FingerID? finger;
     private PointerShape shape;
@@ -86,10 +89,11 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window) : I
                 if (finger is null)
                     input.PointerMove(mouse.Value);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(e.button):
                 input.PointerDown(ToCanvas(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                lastRelease = e.button;
                 input.PointerUp(ToCanvas(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -106,6 +110,10 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window) : I
                 break;
         }
     }
+
+    /// <summary>Where the window manager grabs and replays clicks, a very short one, such as a touchpad's tap, arrives twice.</summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        (press.x, press.y) == (lastRelease.x, lastRelease.y) && (long)(press.timestamp - lastRelease.timestamp) < EchoNanoseconds;
 
     /// <summary>There is one pointer. It stays with the first finger, or with multi-touch passes to the newest.</summary>
     private void Touch(in SDL_TouchFingerEvent touch)
