@@ -1,0 +1,116 @@
+using System.Numerics;
+using SkiaSharp;
+using Trivo.Engine.Animation;
+using Trivo.Engine.Drawing;
+using Trivo.Engine.Scenes;
+using Trivo.Engine.Text;
+using Trivo.Engine.Widgets;
+using static Trivo.Engine.Widgets.Layouts;
+
+namespace Trivo.Tests.Engine.Drawing;
+
+public sealed class RendererTests : StageTest
+{
+    private static readonly TextStyle Outlined = new(60, SKColors.White) { OutlineColor = SKColors.Black, OutlineWidth = 8 };
+
+    [Theory]
+    [InlineData(540)]
+    [InlineData(405)]
+    public void Redrawing_what_changed_gives_the_pixels_of_a_whole_redraw(int width)
+    {
+        var (label, bar) = (new Label("سلام 12", Outlined), new Image(new Box(SKColors.Lime, 30)).Sized(700, 60).At(0, -400));
+        var card = new Image(new Box(SKColors.Teal, 40, SKColors.White, 6)).Sized(400, 250).Holding(label);
+        var owl = new Image(Picture.Asset("mascot/owl")).Sized(300).At(200, 150);
+        var sparks = new ParticleEmitter(new ParticleStyle(Picture.Asset("effects/sparkle"), 8) { Spin = (90, 180) });
+        Scene.Holding(new Image(new Box(SKColors.Indigo)).Fill(), Group(card).Sized(700, 400).Clipping(), owl, bar, sparks);
+        Action[] changes =
+        [
+            () => card.MoveBy(new Vector2(233, 111), 0.2f), () => label.Text = "خداحافظ", () => bar.FillAmount = 0.37f,
+            () => owl.RotateTo(40, 0.2f), () => card.Node.BringToFront(), () => card.ScaleTo(1.6f, 0.2f), () => owl.Shine(0.2f),
+            () => card.RotateTo(-20, 0.2f), sparks.Play, () => card.FadeTo(0.4f, 0.2f), () => owl.SetActive(false), card.Destroy,
+        ];
+
+        Host.Draw(width);
+        foreach (var (index, change) in changes.Index())
+        {
+            change();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Host.Step();
+                Host.Draw(width);
+            }
+
+            using var patched = Host.Snapshot(width);
+            using var whole = new SKBitmap(patched.Info);
+            using var canvas = new SKCanvas(whole);
+            using var fresh = new Renderer(Host.Runtime);
+            fresh.Draw(canvas, whole.Info.Size);
+            Assert.True(whole.GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()), $"after change {index}");
+        }
+    }
+
+    [Fact]
+    public void A_still_screen_is_neither_drawn_nor_allocates_and_a_small_change_stays_small()
+    {
+        var dot = new Image(new Box(SKColors.Red, 10)).Sized(40);
+        Scene.Holding(new ScrollView(Stack(10, new Label("سلام", Outlined), new Button().Sized(100))).Fill(), dot);
+        bool Frame()
+        {
+            Host.Runtime.Step();
+            Host.Runtime.Input.ShapeAt(default);
+            return !Host.Draw().IsEmpty;
+        }
+
+        Assert.Equal((true, false, false), (Frame(), Frame(), Frame()));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        dot.Node.X += 10;
+        Assert.InRange(Host.Draw().Width, 25, 35);
+    }
+
+    [Fact]
+    public void Fills_tints_fades_and_clips_colour_the_right_pixels()
+    {
+        Scene.Holding(
+            new Image(new Box(SKColors.White, 20)) { FillAmount = 0.25f }.Tinted(SKColors.Red).Sized(800, 100).At(0, 400),
+            Group(new Image(new Box(SKColors.Blue)).Sized(800, 100)).Sized(200).Clipping().Faded(0.2f));
+
+        Assert.Equal([SKColors.Red, SKColors.Black], [PixelAt(220, 400), PixelAt(180, 400)]);
+        Assert.Equal([new SKColor(0, 0, 51), SKColors.Black], [PixelAt(90, 0), PixelAt(110, 0)]);
+    }
+
+    [Fact]
+    public void A_sprite_that_has_been_jolted_is_as_sharp_as_before()
+    {
+        var label = Scene.Add(new Label("سلام", Outlined).At(0.7f, 0.7f));
+        Host.Step();
+        using var before = Host.Snapshot();
+        label.Node.Scale = new Vector2(1.000001f);
+        using var after = Host.Snapshot();
+        Assert.True(before.PeekPixels().GetPixelSpan().SequenceEqual(after.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
+    public void A_sprite_that_cannot_be_drawn_is_logged_and_the_rest_is_shown()
+    {
+        Scene.Holding(new Image(Picture.Asset("missing")).Sized(100), new Image(new Broken()).Sized(100));
+        Scene.Add(new Image(new Box(SKColors.Red)).Sized(100).At(300, 0));
+
+        Assert.Equal(SKColors.Red, PixelAt(300, 0));
+        Assert.Equal(2, Host.Log.Count);
+        Host.Fault = null;
+    }
+
+    private SKColor PixelAt(int x, int y)
+    {
+        using var image = Host.Snapshot();
+        return image.PeekPixels().GetPixelColor(270 + x / 2, 480 - y / 2);
+    }
+
+    private sealed record Broken : Sprite
+    {
+        public override void Paint(SKCanvas canvas, SKSize size) => throw new InvalidOperationException();
+    }
+}
