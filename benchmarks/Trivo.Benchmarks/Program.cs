@@ -14,4 +14,7 @@ Array.ForEach(scenarios, scenario => scenario.Dispose());
 
 Console.WriteLine($"{"",-24}{"median ms",12}{"99th ms",12}{"x reference",14}{"bytes/frame",14}");
 foreach (var row in rows)
-    Console.WriteLine($"{row.Name,-24}{row.Median,12:F3}{row.Percentile(99),12:F3}{row.Median / rows[0].Median,14:F2}{row.BytesPerFrame,14}");
+{
+    var ratio = row.Median / rows[0].Median;
+    Console.WriteLine($"{row.Name,-24}{row.Median,12:F3}{row.Percentile(99),12:F3}{ratio,14:F2}{row.BytesPerFrame,14}");
+}

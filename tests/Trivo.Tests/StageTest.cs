@@ -5,6 +5,10 @@ using Trivo.Engine.Scenes;
 namespace Trivo.Tests;
 
 /// <summary>Gives a test an empty running game. Such tests are synchronous: a runtime belongs to one thread.</summary>
+/// <remarks>
+/// xunit wraps the loop's synchronization context for the length of a test method. A test that itself starts async game code
+/// begins with <c>using var scope = Host.Runtime.Enter();</c>, so that the code resumes and fails as it does in the game.
+/// </remarks>
 public abstract class StageTest : IDisposable
 {
     private readonly TempFolder folder = new();

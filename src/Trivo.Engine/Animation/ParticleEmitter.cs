@@ -83,5 +83,6 @@ public sealed class ParticleEmitter(ParticleStyle style) : Graphic
             Within(style.Scale), float.DegreesToRadians(Within(style.Spin)), Chance.Pick(style.Colors), Age: 0);
     }
 
-    private readonly record struct Particle(Vector2 Start, Vector2 Velocity, float Lifetime, float Scale, float Spin, SKColor Color, float Age);
+    private readonly record struct Particle(
+        Vector2 Start, Vector2 Velocity, float Lifetime, float Scale, float Spin, SKColor Color, float Age);
 }

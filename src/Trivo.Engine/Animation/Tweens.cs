@@ -83,7 +83,8 @@ public static class Tweens
     public static Tween ShakeScale(this Element element, float strength, float duration, int vibrato = 10)
     {
         var count = Math.Max(2, (int)(vibrato * duration));
-        Vector2[] jolts = [default, .. Enumerable.Range(1, count).Select(i => Chance.InsideCircle(strength) * (1 - (float)i / count)), default];
+        Vector2[] jolts =
+            [default, .. Enumerable.Range(1, count).Select(i => Chance.InsideCircle(strength) * (1 - (float)i / count)), default];
         return Additive(element, duration, t => Vector2.Lerp(jolts[(int)(t * count)], jolts[(int)(t * count) + 1], t * count % 1), AddScale)
             .Eased(Ease.Linear);
     }

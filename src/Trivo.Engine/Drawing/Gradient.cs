@@ -6,7 +6,8 @@ public sealed class Gradient(params SKColor[] colors)
     public static SKColor Mix(SKColor from, SKColor to, float t)
     {
         byte Channel(byte a, byte b) => (byte)Math.Clamp(MathF.Round(float.Lerp(a, b, t)), 0, 255);
-        return new SKColor(Channel(from.Red, to.Red), Channel(from.Green, to.Green), Channel(from.Blue, to.Blue), Channel(from.Alpha, to.Alpha));
+        return new SKColor(
+            Channel(from.Red, to.Red), Channel(from.Green, to.Green), Channel(from.Blue, to.Blue), Channel(from.Alpha, to.Alpha));
     }
 
     public SKColor Evaluate(float t)

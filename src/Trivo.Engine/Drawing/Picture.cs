@@ -63,6 +63,8 @@ public sealed record Picture : Sprite
             throw new InvalidDataException($"The picture {name} cannot be read.", exception);
         }
 
-        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } } ? svg : throw new InvalidDataException($"The picture {name} is empty.");
+        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } }
+            ? svg
+            : throw new InvalidDataException($"The picture {name} is empty.");
     }
 }

@@ -1,6 +1,6 @@
 namespace Trivo.Engine.Drawing;
 
-/// <summary>Something that can paint itself at any size. It is rasterised once for each size it is shown at; equal sprites share that.</summary>
+/// <summary>Something that can paint itself at any size. It is rasterised once per size shown; equal sprites share that.</summary>
 public abstract record Sprite
 {
     /// <summary>The size of a picture, whose proportions are kept; zero for a shape that takes any.</summary>

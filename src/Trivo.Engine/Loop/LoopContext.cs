@@ -9,7 +9,8 @@ internal sealed class LoopContext : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
 
-    public override void Send(SendOrPostCallback d, object? state) => throw new NotSupportedException("The frame loop cannot be waited for.");
+    public override void Send(SendOrPostCallback d, object? state) =>
+        throw new NotSupportedException("The frame loop cannot be waited for.");
 
     public override SynchronizationContext CreateCopy() => this;
 

@@ -79,7 +79,8 @@ public sealed partial class Node
         {
             var size = Size;
             var anchor = AnchorMin + AnchorSpan * Pivot - Anchor.Center;
-            var middle = Position + (Anchor.Center - Pivot) * size + (anchor == Vector2.Zero ? default : anchor * (Parent?.Size ?? default));
+            var middle = Position + (Anchor.Center - Pivot) * size
+                + (anchor == Vector2.Zero ? default : anchor * (Parent?.Size ?? default));
             if (Scale == Vector2.One && Rotation == 0)
                 return Matrix3x2.CreateTranslation(middle);
             var origin = (TransformOrigin - Anchor.Center) * size;

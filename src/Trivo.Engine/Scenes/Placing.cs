@@ -32,7 +32,7 @@ public static class Placing
         node.SetOffsets(new Vector2(left, bottom), new Vector2(-right, -top));
     });
 
-    /// <summary>Stretches over the parent's width and keeps the height and vertical place. Call it after <c>Sized</c> and <c>At</c>.</summary>
+    /// <summary>Stretches over the parent's width and keeps the height and y. Call it after <c>Sized</c> and <c>At</c>.</summary>
     public static T FillWidth<T>(this T element, float inset = 0) where T : Element => element.Set(node =>
     {
         node.AnchorMin = node.AnchorMin with { X = 0 };
@@ -62,11 +62,12 @@ public static class Placing
 
     public static T Inactive<T>(this T element) where T : Element => element.Set(node => node.Active = false);
 
-    public static T Scaled<T>(this T element, float scale) where T : Element => element.Set(node => node.Scale = new Vector2(scale));
+    // These three are called from animations, every frame, and so capture nothing.
+    public static T Scaled<T>(this T element, float scale) where T : Element => element.Set(scale, static (node, to) => node.Scale = new(to));
 
-    public static T Rotated<T>(this T element, float degrees) where T : Element => element.Set(node => node.Rotation = degrees);
+    public static T Rotated<T>(this T element, float degrees) where T : Element => element.Set(degrees, static (node, to) => node.Rotation = to);
 
-    public static T Faded<T>(this T element, float alpha) where T : Element => element.Set(node => node.Alpha = alpha);
+    public static T Faded<T>(this T element, float alpha) where T : Element => element.Set(alpha, static (node, to) => node.Alpha = to);
 
     public static T Clipping<T>(this T element) where T : Element => element.Set(node => node.Clips = true);
 
@@ -82,9 +83,12 @@ public static class Placing
             element.SetActive(active);
     }
 
-    private static T Set<T>(this T element, Action<Node> change) where T : Element
+    private static T Set<T>(this T element, Action<Node> change) where T : Element =>
+        element.Set(change, static (node, apply) => apply(node));
+
+    private static T Set<T, TValue>(this T element, TValue value, Action<Node, TValue> change) where T : Element
     {
-        change(element.Node);
+        change(element.Node, value);
         return element;
     }
 }

@@ -106,7 +106,12 @@ public sealed record TextLayout : Sprite
         {
             FontMapper = Fonts.Instance,
             BaseDirection = style.Flow == TextFlow.Latin ? TextDirection.LTR : TextDirection.RTL,
-            Alignment = style.Align switch { TextAlign.Left => TextAlignment.Left, TextAlign.Right => TextAlignment.Right, _ => TextAlignment.Center },
+            Alignment = style.Align switch
+            {
+                TextAlign.Left => TextAlignment.Left,
+                TextAlign.Right => TextAlignment.Right,
+                _ => TextAlignment.Center,
+            },
             MaxWidth = float.IsFinite(width) ? Math.Max(1, width) : null,
         };
         foreach (var (span, color) in Markup.Spans(text, style).Where(span => span.Text.Length > 0))

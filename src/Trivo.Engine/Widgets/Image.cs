@@ -47,6 +47,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var shown = Geometry.Bounds(Geometry.Centered(filled, new Vector2((size.X - filled.X) / 2, 0)), placed.ToWorld);
         // A nine-slice keeps its round end for as long as there is room for it; anything else is cut off.
         var drawn = Sprite.Border > 0 ? size with { X = Math.Max(filled.X, Math.Min(size.X, size.Y)) } : size;
-        list.Add(placed with { Clip = Geometry.Intersect(placed.Clip, shown) }, Sprite, drawn, Tint, new Vector2((size.X - drawn.X) / 2, 0), shine);
+        var clipped = placed with { Clip = Geometry.Intersect(placed.Clip, shown) };
+        list.Add(clipped, Sprite, drawn, Tint, new Vector2((size.X - drawn.X) / 2, 0), shine);
     }
 }

@@ -34,7 +34,8 @@ public sealed class Label(string text, TextStyle style) : Graphic, ILayout
     internal bool HasCarets { get; set; }
 
     /// <summary>From the middle of the node to the middle of the text.</summary>
-    internal Vector2 TextOffset => new((Node.Width - Layout.Size.X) / 2 * Style.Align switch { TextAlign.Right => 1, TextAlign.Left => -1, _ => 0 }, 0);
+    internal Vector2 TextOffset =>
+        new((Node.Width - Layout.Size.X) / 2 * Style.Align switch { TextAlign.Right => 1, TextAlign.Left => -1, _ => 0 }, 0);
 
     public Label Aligned(TextAlign align) => Restyled(Style with { Align = align });
 

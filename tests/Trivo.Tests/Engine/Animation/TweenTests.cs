@@ -84,7 +84,8 @@ public sealed class TweenTests : StageTest
     public void A_tween_that_is_killed_or_ends_its_own_owner_never_completes()
     {
         var state = new Lifetime();
-        var (killed, leaving) = (node.MoveTo(new Vector2(100, 0), 1).Eased(Ease.Linear), state.After(0.1f, () => { }).OnComplete(state.End));
+        var killed = node.MoveTo(new Vector2(100, 0), 1).Eased(Ease.Linear);
+        var leaving = state.After(0.1f, () => { }).OnComplete(state.End);
         Host.Run(0.5);
         node.KillTweens();
         AssertXAfter(1, 50);

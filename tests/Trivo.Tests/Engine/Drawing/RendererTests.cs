@@ -54,6 +54,7 @@ public sealed class RendererTests : StageTest
     {
         var dot = new Image(new Box(SKColors.Red, 10)).Sized(40);
         Scene.Holding(new ScrollView(Stack(10, new Label("سلام", Outlined), new Button().Sized(100))).Fill(), dot);
+        Scene.Add(new Image(Picture.Asset("mascot/owl")).Sized(200));
         bool Frame()
         {
             Host.Runtime.Step();

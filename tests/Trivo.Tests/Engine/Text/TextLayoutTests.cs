@@ -51,7 +51,7 @@ public sealed class TextLayoutTests
     [InlineData(false, 1000, 200, 1, true, false)]
     [InlineData(false, 300, 200, 1, true, true)]
     [InlineData(true, 200, 80, 2, true, true)]
-    public void Long_text_wraps_then_shrinks_then_ends_in_an_ellipsis(bool wraps, float width, float height, int lines, bool shrinks, bool cut)
+    public void Long_text_wraps_then_shrinks_then_is_cut(bool wraps, float width, float height, int lines, bool shrinks, bool cut)
     {
         var layout = new TextLayout(Question, wraps ? Wrapping : Plain, new Vector2(width, height));
 
@@ -59,6 +59,10 @@ public sealed class TextLayoutTests
         Assert.InRange(layout.Size.X, width / 2, width + 1);
         Assert.InRange(layout.FontSize, Plain.SmallestSize, Plain.Size);
     }
+
+    [Fact]
+    public void A_word_wider_than_the_line_shrinks_instead_of_breaking() =>
+        Assert.Equal(1, new TextLayout("دانشگاه\u200Cهایشان", Wrapping, new Vector2(300, Any)).LineCount);
 
     [Fact]
     public void Odd_text_in_any_box_is_laid_out_and_painted()
