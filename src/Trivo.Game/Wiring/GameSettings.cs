@@ -1,4 +1,31 @@
+using ServerIntegration;
+
 namespace Trivo.Game.Wiring;
 
-/// <summary>What differs from one build or installation of the game to the next.</summary>
-public sealed record GameSettings;
+/// <summary>What differs from one build or installation of the game to the next. The defaults suit a local server run by itself.</summary>
+public sealed record GameSettings
+{
+    public string RouterUrl { get; init; } = $"http://{ServerList.Loopback}:{ServerList.DefaultPort}";
+
+    public ServerList ServerList { get; init; } = new();
+
+    public BuildSetting.Stores Store { get; init; } = BuildSetting.Stores.CafeBazaar;
+
+    /// <summary>Where the pages and the content are unless they are set: beside the fixed server, or else beside the router.</summary>
+    public string WebRoot => ServerList.GetServerAddress() is { Server: not Server.RouteBased } server
+        ? $"http://{server.Url}:{server.Port}"
+        : RouterUrl.TrimEnd('/');
+
+    /// <summary>For a fixed server only: a router names the content address itself.</summary>
+    public string ContentUrl { get => field ?? $"{WebRoot}/content"; init; }
+
+    public string TermsUrl { get => field ?? $"{WebRoot}/terms"; init; }
+
+    /// <summary>Holds until the server has named its own.</summary>
+    public string SupportUrl { get => field ?? $"{WebRoot}/support"; init; }
+
+    public bool LogConnectionEvents { get; init; } = true;
+
+    /// <summary>Carries every HTTP call of the game.</summary>
+    public HttpMessageHandler HttpHandler { get; init; } = new SocketsHttpHandler { Proxy = new DirectToLoopbackProxy() };
+}

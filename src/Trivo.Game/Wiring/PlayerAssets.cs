@@ -1,8 +1,12 @@
 namespace Trivo.Game.Wiring;
 
 /// <summary>Who the player is and what they own. The login and home replies fill it.</summary>
-public sealed class PlayerAssets
+public sealed class PlayerAssets(UserSettings settings)
 {
+    public UserSettings Settings => settings;
+
+    public FreeItemManager FreeItems { get; } = new();
+
     public LoginDataDtoVariable LoginData { get; } = new();
 
     public HomeDataDtoVariable HomeData { get; } = new();

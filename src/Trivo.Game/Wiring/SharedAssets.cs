@@ -6,14 +6,28 @@ public sealed class SharedAssets
     public SharedAssets(GameSettings settings)
     {
         Settings = settings;
+        BuildSetting = BuildSetting.LoadInstance(settings.Store);
+        Http = new HttpClient(settings.HttpHandler);
+        var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents);
+        Player = new PlayerAssets(new UserSettings(new UserSettingsRequestHandler(socket, Ui.ShowError).Set));
+        Server = new ServerAssets(socket, settings, BuildSetting, Ui, Player, Play);
+        Analytics = new AnalyticsManager();
         Views = new BoundViews(Player.Wallet, Tables.Resources, Tables.Avatars, Ui.ShowMessage);
     }
 
     public GameSettings Settings { get; }
 
+    public BuildSetting BuildSetting { get; }
+
+    public HttpClient Http { get; }
+
+    public ServerAssets Server { get; }
+
+    public AnalyticsManager Analytics { get; }
+
     public UiAssets Ui { get; } = new();
 
-    public PlayerAssets Player { get; } = new();
+    public PlayerAssets Player { get; }
 
     public PlayAssets Play { get; } = new();
 

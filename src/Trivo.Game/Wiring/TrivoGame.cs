@@ -1,3 +1,5 @@
+using Trivo.Engine.Content;
+
 namespace Trivo.Game.Wiring;
 
 /// <summary>The game's front door.</summary>
@@ -9,6 +11,10 @@ public static class TrivoGame
     public static SharedAssets Launch(GameSettings settings)
     {
         var assets = new SharedAssets(settings);
+        AddressableHelper.Initialize(new PackageStore(assets.Http, Path.Combine(Device.DataDirectory, "packages"), Time.Provider));
+        Runtime.Current.Life.OnEnd(() => assets.Server.Socket.Disconnect().Forget());
+        Runtime.Current.Life.OnEnd(assets.Http.Dispose);
+
         var stage = Stage.Current;
         stage.Scenes =
         [
@@ -31,6 +37,21 @@ public static class TrivoGame
             new PersistantScriptableObjects(assets),
             new MusicPlayer(Sounds.MusicMenu, ui.IsMusicOn, ui.Music),
             new SfxPlayer(ui.IsSfxOn, Theme.SfxEvent),
+            new SetPlayerLevelDimension(assets.Analytics, assets.Player.Level),
+            ConnectionWatch(ui, assets.Server.Socket),
             CurtainView.Build(ui.ShowCurtain, ui.HideCurtain, ui.OnCurtainClosed, ui.OnCurtainOpened)).Fill();
+    }
+
+    private static Node ConnectionWatch(UiAssets ui, SocketClient socket)
+    {
+        // Only the menu can go on after an error; any other scene has lost step with the server.
+        ConnectionErrorDialog ErrorDialog() =>
+            GenericDialogViews.ConnectionError(ui.SceneSwitcher, () => SceneSwitcher.CurrentScene == Scene.MainMenu && socket.IsConnected);
+
+        var signs = new Node("Signs").Fill();
+        return signs.Holding(
+            new SpawnConnectionErrorDialog(ErrorDialog, ui.Dialogs, ui.ShowError, socket.OnDisconnected, ui.OnSceneSwitched),
+            new SpawnAndDestroyWithEvent(
+                GenericDialogViews.PoorConnectionSign, signs, socket.PoorConnectionDetected, socket.PoorConnectionFixed));
     }
 }

@@ -5,6 +5,8 @@ public sealed class SpawnConnectionErrorDialog(
     Func<ConnectionErrorDialog> connectionErrorDialog, DialogManager dialogManager, StringEvent onConnectionError, ISignal onDisconnected, ISignal onSceneSwitched)
     : SingleInstance<SpawnConnectionErrorDialog>
 {
+    public const string DisconnectedMessage = "اتصال به سرور قطع شد. لطفا دوباره تلاش کنید.";
+
     private string? unanswered;
 
     public void OnConnectionError(string message)
@@ -16,7 +18,7 @@ public sealed class SpawnConnectionErrorDialog(
         dialogManager.ShowDialog(() => Build(message)).DialogCloseStarted.Subscribe(_ => unanswered = null);
     }
 
-    public void OnDisconnected() => onConnectionError.Raise("اتصال به سرور قطع شد. لطفا دوباره تلاش کنید.");
+    public void OnDisconnected() => onConnectionError.Raise(DisconnectedMessage);
 
     protected override void OnEnable()
     {
