@@ -7,7 +7,7 @@ namespace Trivo.Tests;
 /// <summary>Gives a test an empty running game. Such tests are synchronous: a runtime belongs to one thread.</summary>
 /// <remarks>
 /// xunit wraps the loop's synchronization context for the length of a test method. A test that itself starts async game code
-/// begins with <c>using var scope = Host.Runtime.Enter();</c>, so that the code resumes and fails as it does in the game.
+/// begins with <c>using var scope = Host.Runtime.Enter();</c>, so that the code resumes in the very frame it would in the game.
 /// </remarks>
 public abstract class StageTest : IDisposable
 {

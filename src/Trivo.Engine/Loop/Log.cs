@@ -18,7 +18,15 @@ public static class Log
     public static void Exception(Exception exception) => Write(LogSeverity.Exception, exception.ToString());
 
     /// <summary>Lets a task run on by itself; a failure is logged instead of lost.</summary>
-    public static async void Forget(this Task task) => await task;
+    public static void Forget(this Task task)
+    {
+        var runtime = Runtime.Current;
+        task.ContinueWith(
+            failed => runtime.Guard(failed, static t => t.GetAwaiter().GetResult()),
+            CancellationToken.None,
+            TaskContinuationOptions.NotOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
 
     private static void Write(LogSeverity severity, string text) => Runtime.Current.Options.Log(new LogEntry(severity, text));
 }

@@ -7,12 +7,13 @@ namespace Trivo.Tests.Game.Ui;
 
 public sealed class SceneSwitcherTests : StageTest
 {
-    private readonly UiAssets ui = new();
+    private readonly UiAssets ui;
     private readonly List<string> trace = [];
     private readonly TaskCompletionSource task = new();
 
     public SceneSwitcherTests()
     {
+        ui = new UiAssets();
         Stage.Current.Scenes = [.. Enumerable.Repeat(() => new Node(), 4)];
         Scene.Add(CurtainView.Build(ui.ShowCurtain, ui.HideCurtain, ui.OnCurtainClosed, ui.OnCurtainOpened));
         ui.OnCurtainClosed.Subscribe(() => trace.Add("closed"));
