@@ -1,0 +1,10 @@
+namespace Trivo.Game.Menu;
+
+public sealed class ExitGameDialog(Button exitButton, Button cancelButton) : Dialog
+{
+    protected override void OnEnable()
+    {
+        WhileEnabled(exitButton.Clicked, Device.Quit);
+        WhileEnabled(cancelButton.Clicked, Close);
+    }
+}
