@@ -1,0 +1,80 @@
+namespace Trivo.Game.Menu;
+
+/// <summary>
+/// Makes the shop's deals and books what they bring. It outlives tiles and scenes, so a deal is booked exactly once,
+/// whether its item is on show twice or the shop was closed before the reply came.
+/// </summary>
+public sealed class ShopCashier
+{
+    private readonly HashSet<long> claimsUnderWay = [];
+    private readonly ShopRequestHandler shopRequestHandler;
+    private readonly FreeItemManager freeItemManager;
+    private readonly UserResources userResources;
+    private readonly AnalyticsManager analyticsManager;
+    private readonly BoolEvent showWaitingPanel;
+
+    public ShopCashier(
+        ShopRequestHandler shopRequestHandler, FreeItemManager freeItemManager, UserResources userResources, HomeDataDtoVariable homeData,
+        AnalyticsManager analyticsManager, BoolEvent showWaitingPanel)
+    {
+        (this.shopRequestHandler, this.freeItemManager, this.userResources) = (shopRequestHandler, freeItemManager, userResources);
+        (this.analyticsManager, this.showWaitingPanel) = (analyticsManager, showWaitingPanel);
+        shopRequestHandler.FreeRewardReceived.Subscribe(OnFreeRewardReceived);
+        // A fresh wallet from the server already holds whatever was still waiting to be claimed.
+        homeData.Subscribe(_ => Rewards.Clear());
+    }
+
+    /// <summary>Granted by the server, and waiting for the reward dialog.</summary>
+    public ResourceChangeDtoList Rewards { get; } = [];
+
+    public ActionEvent ShowRewardDialog { get; } = new();
+
+    /// <summary>Raised when the claim of a free item begins and when it ends, well or badly.</summary>
+    public Signal OnClaimsChanged { get; } = new();
+
+    public bool IsClaiming(ShopFreeItemDto item) => claimsUnderWay.Contains(item.Id);
+
+    public async Task Claim(ShopFreeItemDto item)
+    {
+        if (!claimsUnderWay.Add(item.Id))
+            return;
+        OnClaimsChanged.Raise();
+        analyticsManager.DesignEvent("MainMenuButtons:Shop:FreeShopItem");
+        await shopRequestHandler.ConsumeFreeReward((int)item.Id);
+        claimsUnderWay.Remove(item.Id);
+        OnClaimsChanged.Raise();
+    }
+
+    public async Task Exchange(ResourceExchangeItemDto offer)
+    {
+        showWaitingPanel.Raise(true);
+        var succeeded = await shopRequestHandler.ExchangeResource(offer.Id);
+        showWaitingPanel.Raise(false);
+        if (!succeeded)
+        {
+            Log.Error("Exchange failed");
+            return;
+        }
+        userResources.SubtractResource(offer.PriceResource.AbsAmount());
+        analyticsManager.LogSourceEvent(offer.ContentResources, "IAP", $"{offer.Id}");
+        analyticsManager.SinkResourceEvent(offer.PriceResource, "IAP", $"{offer.Id}");
+        Grant(offer.ContentResources);
+    }
+
+    private void OnFreeRewardReceived(UserShopFreeItemDto received)
+    {
+        if (freeItemManager.Items.FirstOrDefault(pair => pair.Item.Id == received.ShopFreeItemId) is not ({ } item, { } record))
+            return;
+        record.CreatedDate = received.CreatedDate;
+        if (item.ResourceChanges is not [var first, ..] changes)
+            return;
+        Grant(changes);
+        analyticsManager.LogSourceEvent(changes, "FreeRewards", $"{first.ResourceItem}_Shop_Free");
+    }
+
+    private void Grant(IEnumerable<ResourceChangeDto> changes)
+    {
+        Rewards.AddResources(changes);
+        ShowRewardDialog.Raise();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Trivo.Game.Menu;
+
+public sealed class ShopDialog : Dialog;
+
+/// <summary>The whole shop as one flat list.</summary>
+public sealed class ShopMenuManager(Node shopContent, ShopShelves shelves) : Component
+{
+    protected override void Start()
+    {
+        shelves.SpawnFreeItems(shopContent);
+        shelves.SpawnExchangeItems(shopContent);
+    }
+}
