@@ -1,3 +1,5 @@
+using Trivo.Game.Menu;
+
 namespace Trivo.Game.Wiring;
 
 /// <summary>Everything that outlives a scene, grouped by feature. Screen builders hand each component only the assets it uses.</summary>
@@ -12,6 +14,7 @@ public sealed class SharedAssets
         Player = new PlayerAssets(new UserSettings(new UserSettingsRequestHandler(socket, Ui.ShowError).Set));
         Server = new ServerAssets(socket, settings, BuildSetting, Ui, Player, Play);
         Analytics = new AnalyticsManager();
+        Shop = new ShopCashier(Server.Shop, Player.FreeItems, Player.Wallet, Player.HomeData, Analytics, Ui.ShowWaitingPanel);
         Views = new BoundViews(Player.Wallet, Tables.Resources, Tables.Avatars, Ui.ShowMessage);
     }
 
@@ -30,6 +33,8 @@ public sealed class SharedAssets
     public PlayerAssets Player { get; }
 
     public PlayAssets Play { get; } = new();
+
+    public ShopCashier Shop { get; }
 
     public BoundViews Views { get; }
 }

@@ -1,5 +1,3 @@
-using ServerIntegration.RequestHandlers;
-
 namespace Trivo.Game.Menu;
 
 public sealed class EditProfileDialog(

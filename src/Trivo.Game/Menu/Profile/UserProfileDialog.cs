@@ -1,5 +1,4 @@
 using Common.Spawner.Dialogs;
-using ServerIntegration.RequestHandlers;
 
 namespace Trivo.Game.Menu;
 

@@ -1,5 +1,3 @@
-using ServerIntegration.RequestHandlers;
-
 namespace Trivo.Game.Menu;
 
 /// <summary>Asks why the score was low. Sent or not, closing it ends the rating.</summary>

@@ -1,3 +1,5 @@
+using static VelnoraSDK.Router.BuildSetting;
+
 namespace Trivo.Game.Menu;
 
 /// <summary>A request to a store's app. A desktop has no activities to start, so it opens the intent's link.</summary>

@@ -1,5 +1,3 @@
-using ServerIntegration.RequestHandlers;
-
 namespace Trivo.Game.Menu;
 
 /// <summary>Shows a chest, opens it at a tap and hands out what it holds. It can be left once that is done or has failed.</summary>

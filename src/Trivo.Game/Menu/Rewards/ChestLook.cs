@@ -14,12 +14,11 @@ public sealed record ChestLook(Sprite Base, Sprite Lid, Sprite? OpenLid, SKColor
             return GiftBox;
         try
         {
-            Picture Layer(string file) => Picture.FromSvg($"{key}/{file}", package.Read(file));
             var parts = package.Describe<Description>();
             var glow = SKColor.TryParse(parts.Glow, out var color) ? color : GiftBox.Glow;
-            return new ChestLook(Layer(parts.Base), Layer(parts.Lid), Layer(parts.OpenLid), glow);
+            return new ChestLook(package.GetPicture(parts.Base), package.GetPicture(parts.Lid), package.GetPicture(parts.OpenLid), glow);
         }
-        catch (Exception error) when (error is ContentException or InvalidDataException)
+        catch (ContentException error)
         {
             Log.Error(error.Message);
             return GiftBox;

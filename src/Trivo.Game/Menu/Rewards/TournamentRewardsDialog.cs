@@ -1,5 +1,4 @@
 using System.Globalization;
-using ServerIntegration.RequestHandlers;
 
 namespace Trivo.Game.Menu;
 
