@@ -10,11 +10,11 @@ public static class MainMenuScene
         var menu = new MenuAssets();
         var topBar = TopBarView.Build(assets, menu);
 
-        var crownChest = new Button().Sized(480, 180);
+        var crownChest = CrownChestViews.HomeIcon(assets, menu);
 
         var platformIcons = new Node("PlatformIcons").Sized(480, 180);
 
-        var shop = new Node("Shop");
+        var shop = ShopViews.Page(assets, menu);
 
         var home = HomeView.Build(crownChest, platformIcons, new Node());
         return SceneFrame.Build(
@@ -22,6 +22,7 @@ public static class MainMenuScene
             Sounds.MusicMenu,
             PagesView.Build(menu, shop, home, new Node()),
             topBar.Root,
+            MenuDialogs.Spawners(assets, menu),
             FlyIn(assets.Player, menu, topBar, crownChest.Node));
     }
 
