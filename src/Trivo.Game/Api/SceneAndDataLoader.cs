@@ -81,9 +81,8 @@ public sealed class SceneAndDataLoader(
 
     private void SetOpponentAndPlayer(TrivoLeaderboardDto leaderboard)
     {
-        var profile = player.Profile.Value;
         play.OpponentScore.SetValue(leaderboard.NexGoal);
-        play.PlayerScore.SetValue(leaderboard.Scores.Find(row => row.UserProfile.UserId == profile.UserId) ?? new(profile, 0, null));
+        play.PlayerScore.SetValue(leaderboard.RowOf(player.Profile.Value));
     }
 
     private async Task<bool> FetchGameAndRound()

@@ -1,3 +1,4 @@
+using Common.Spawner.Dialogs;
 using Trivo.Game.Menu;
 using Velnora.CurrencyAnimation;
 
@@ -16,17 +17,47 @@ public static class MainMenuScene
 
         var shop = ShopViews.Page(assets, menu);
 
-        var home = HomeView.Build(crownChest, platformIcons, new Node());
+        var carousel = TournamentViews.Carousel(assets.Player, menu.RefreshBanners);
+        var home = HomeView.Build(crownChest, platformIcons, carousel, out var platformCoin);
         return SceneFrame.Build(
             assets,
             Sounds.MusicMenu,
-            PagesView.Build(menu, shop, home, new Node()),
+            LiveOps(assets, menu),
+            PagesView.Build(menu, shop, home, TournamentViews.Page(assets.Player, menu.RefreshBanners)),
             topBar.Root,
+            MenuFlow.Build(assets, menu, crownChest, platformCoin),
+            WayIntoGames(assets, menu),
             MenuDialogs.Spawners(assets, menu),
-            FlyIn(assets.Player, menu, topBar, crownChest.Node));
+            FlyIn(assets.Player, menu, topBar, crownChest.Node, platformCoin));
     }
 
-    private static CurrencyAnimationHandler FlyIn(PlayerAssets player, MenuAssets menu, TopBarView topBar, Node crownChest)
+    private static LiveOpsReferences LiveOps(SharedAssets assets, MenuAssets menu) => new()
+    {
+        PlayerLevel = assets.Player.Level,
+        ShowLeaderboardDialog = menu.ShowLeaderboard,
+        ShowMessageBoxEvent = assets.Ui.ShowMessage,
+        SelectedTournament = assets.Play.SelectedTournament,
+        AnalyticsManager = assets.Analytics,
+        SceneAndDataLoader = assets.Server.Loader,
+        IsTutorialGame = assets.Play.IsTutorialGame,
+        RefreshBanners = menu.RefreshBanners,
+        LoginData = assets.Player.LoginData,
+        UserResources = assets.Player.Wallet,
+        UserResourcesAssets = Tables.Resources,
+    };
+
+    /// <summary>The leaderboard and what opens from it. Every panel that leads into a game goes through the entry.</summary>
+    private static GameEntry WayIntoGames(SharedAssets assets, MenuAssets menu)
+    {
+        var (ui, server) = (assets.Ui, assets.Server);
+        var entry = new GameEntry(
+            menu.IsEnteringGame, assets.Player.LoginData, server.User, server.Tournament, menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
+        return entry.Also(
+            new SpawnDialogWithAction(() => LeaderboardViews.Dialog(assets, menu), ui.Dialogs, menu.ShowLeaderboard),
+            new SpawnObjectWithAction(() => entry.Follow(MatchmakingView.Build(assets)), parent: null, menu.ShowMatchmaking));
+    }
+
+    private static CurrencyAnimationHandler FlyIn(PlayerAssets player, MenuAssets menu, TopBarView topBar, Node crownChest, Node platformCoin)
     {
         var source = new Node("FlyIn");
         CurrencyParticleMapMap To(Node target, ResourceItemDto kind) =>
@@ -38,6 +69,7 @@ public static class MainMenuScene
             To(topBar.Gems, ResourceItemDto.Gem),
             To(topBar.Xp, ResourceItemDto.Xp),
             To(crownChest, ResourceItemDto.Crown),
+            To(platformCoin, ResourceItemDto.VelnoraCoin),
         ];
         return source.With(
             new CurrencyAnimationHandler(player.ResourcesToGive, player.Wallet, menu.AnimateResources, flights, menu.OnCurrencyAnimationCompleted));

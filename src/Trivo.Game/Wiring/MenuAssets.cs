@@ -25,6 +25,9 @@ public sealed class MenuAssets
 
     public ActionEvent ShowPvpMatchmaking { get; } = new();
 
+    /// <summary>True from the play button until the game's scene is up, or the game has fallen through.</summary>
+    public BoolVariable IsEnteringGame { get; } = new();
+
     public ActionEvent ShowBingoInfo { get; } = new();
 
     public ActionEvent ShowPvpInfo { get; } = new();

@@ -19,6 +19,10 @@ public static class TournamentUtilities
     public static TrivoTournamentDto? FindTournament(this LoginDataDto loginData, long id) =>
         loginData.Tournaments.Find(tournament => tournament.Id == id);
 
+    /// <summary>The player's row, or an empty one without a rank when they have not played yet.</summary>
+    public static TrivoUserTournamentScoreDto RowOf(this TrivoLeaderboardDto leaderboard, UserProfileDto profile) =>
+        leaderboard.Scores?.Find(row => row.UserProfile.UserId == profile.UserId) ?? new(profile, 0, null);
+
     /// <summary>Starts the wait for the next free play, if the game that is about to begin takes this one.</summary>
     public static void UseFreePlay(this TrivoTournamentDto tournament)
     {

@@ -13,6 +13,9 @@ public static partial class Theme
     /// <summary>A hollow in a cream slab.</summary>
     public static readonly SKColor Sand = 0xFFF3E3C3;
 
+    /// <summary>What lies over a dimmed screen.</summary>
+    public static readonly SKColor Shade = 0xD00E0829;
+
     private static readonly Sky Sky = new();
 
     public static Label Title(string text, Tone? tone = null) => Outlined(text, tone, 92);
@@ -43,7 +46,7 @@ public static partial class Theme
     public static Image Backdrop() => new Image(Sky).Fill();
 
     /// <summary>Darkens the screen and keeps the pointer from it.</summary>
-    public static Image Dimmer() => new Image(new Box(new SKColor(0xD00E0829))).Fill().Blocking();
+    public static Image Dimmer() => new Image(new Box(Shade)).Fill().Blocking();
 
     /// <summary>The darker strip behind a screen's top or bottom bar.</summary>
     public static Image Band(Vector2 edge, float height) => new Image(new Box(Ink.WithAlpha(130))).Sized(0, height).At(edge).FillWidth();

@@ -1,0 +1,44 @@
+namespace Trivo.Game.Menu;
+
+/// <summary>
+/// Follows the way from the play button into a game. The button books the fee, the free play and the game to resume in advance;
+/// when the load fails or the search is called off, only the server knows how much of that came true.
+/// </summary>
+public sealed class GameEntry(
+    BoolVariable isEnteringGame, LoginDataDtoVariable loginData, UserRequestHandler userRequestHandler,
+    TournamentRequestHandler tournamentRequestHandler, ActionEvent refreshBanners, BoolEvent showWaitingPanel, DialogManager dialogManager)
+    : Component
+{
+    /// <summary>Takes the panel that covers the menu meanwhile. If it goes before the menu does, the game fell through.</summary>
+    public T Follow<T>(T panel) where T : Element
+    {
+        isEnteringGame.SetValue(true);
+        panel.OnEnd(() =>
+        {
+            if (IsActiveAndEnabled)
+                AskServerAgain().Forget();
+        });
+        return panel;
+    }
+
+    protected override void Update()
+    {
+        // The quit dialog would open unseen, beneath the panel.
+        if (isEnteringGame.Value && !dialogManager.IsShowingAnyDialog)
+            Input.ConsumeBack();
+    }
+
+    private async Task AskServerAgain()
+    {
+        showWaitingPanel.Raise(true);
+        if (await Owned(tournamentRequestHandler.GetAllActiveTournaments()) is { } tournaments)
+        {
+            loginData.Value.Tournaments = tournaments;
+            refreshBanners.Raise();
+        }
+
+        await Owned(userRequestHandler.GetHomeData());
+        showWaitingPanel.Raise(false);
+        isEnteringGame.SetValue(false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Trivo.Game.Menu;
+
+public sealed class InGameLeaderboard(TournamentVariable selectedTournament, Label tournamentNameText) : Dialog
+{
+    protected override void OnEnable() => tournamentNameText.Text = selectedTournament.Value.Name;
+}

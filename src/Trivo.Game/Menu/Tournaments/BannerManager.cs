@@ -1,0 +1,80 @@
+namespace Trivo.Game.Menu;
+
+public enum BannerType { TournamentBanner, MenuBanner }
+
+/// <summary>A list of tournament banners that rebuilds itself when the level, the calendar or a free play changes what it shows.</summary>
+public abstract class BannerManager(BannerType bannerToSpawn, LoginDataDtoVariable loginData, IntVariable playerLevel, ActionEvent refreshBanners)
+    : Component
+{
+    private Lifetime? rebuilding;
+    private bool freePlayIsNotAvailable;
+    private DateTimeOffset? nextFreePlayTime;
+
+    public bool SpawnBannersOnEnable { get; init; } = true;
+
+    /// <summary>The tutorial is for beginners only.</summary>
+    protected IEnumerable<TrivoTournamentDto> FilteredAllTournaments =>
+        loginData.Value.Tournaments.Where(tournament => playerLevel.Value < 2 || tournament.Id != TournamentUtilities.TutorialId);
+
+    protected IEnumerable<TrivoTournamentDto> FilteredActiveTournaments => FilteredAllTournaments.Where(TournamentUtilities.IsTournamentRunning);
+
+    /// <summary>Loads first and swaps afterwards, so the list is never empty in between. A new rebuild abandons the one under way.</summary>
+    protected abstract Task SpawnBanners(Owner rebuild);
+
+    protected abstract void DestroyBanners();
+
+    /// <summary>For each tournament whose look can be loaded, in the given order, what builds its banner.</summary>
+    protected async Task<List<Func<TournamentBanner>>> GetTournamentBanners(IEnumerable<TrivoTournamentDto> tournaments)
+    {
+        List<Func<TournamentBanner>> templates = [];
+        foreach (var tournament in tournaments.ToList())
+        {
+            if (await Owned(TournamentData.LoadAsync(tournament.AddressableKey)) is { } data)
+                templates.Add(() => GetBannerToSpawn(data).InjectTournament(tournament));
+        }
+
+        return templates;
+    }
+
+    protected override void OnEnable()
+    {
+        WhileEnabled(playerLevel, _ => Rebuild());
+        WhileEnabled(refreshBanners, Rebuild);
+        if (SpawnBannersOnEnable)
+            Rebuild();
+    }
+
+    protected override void Update()
+    {
+        if (freePlayIsNotAvailable)
+            return;
+
+        if (nextFreePlayTime is null)
+        {
+            nextFreePlayTime = FilteredActiveTournaments.Select(tournament => tournament.NextFreePlayTime)
+                .FirstOrDefault(time => time > ServerTime.Now);
+            freePlayIsNotAvailable = nextFreePlayTime is null;
+        }
+        else if (nextFreePlayTime < ServerTime.Now)
+        {
+            nextFreePlayTime = null;
+            refreshBanners.Raise();
+        }
+    }
+
+    private TournamentBanner GetBannerToSpawn(TournamentData data) => bannerToSpawn switch
+    {
+        BannerType.TournamentBanner => data.TournamentBanner(),
+        BannerType.MenuBanner => data.MenuBanner(),
+        _ => throw new ArgumentOutOfRangeException(nameof(data), bannerToSpawn, null),
+    };
+
+    private void Rebuild()
+    {
+        rebuilding?.End();
+        var rebuild = rebuilding = new Lifetime(Enablement);
+
+        // A frame later: at the very instant a countdown ends, its tournament is neither coming, running nor over.
+        rebuild.After(0, () => SpawnBanners(rebuild).Forget());
+    }
+}
