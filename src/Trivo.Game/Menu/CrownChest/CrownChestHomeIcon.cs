@@ -3,10 +3,10 @@ namespace Trivo.Game.Menu;
 /// <summary>Shows how far the crown chest has filled, and trades the crowns for the chest once it is full.</summary>
 /// <param name="playerCrownsCount">Is given the goal first, so it must show its groups reversed.</param>
 public sealed class CrownChestHomeIcon(
-    UserResources userResources, CrownChestProgressionHandler crownChestProgressionHandler, UserCrownChestProgressionDtoVariable crownChestDto,
-    UserTrivoResourceDtoVariable chestToOpen, Animator chestIconAnimator, AnalyticsManager analyticsManager, Element spinnerObj,
-    Label playerCrownsCount, TimerText crownTimeTxt, Image progressSlider, Button claimButton, ActionEvent showCrownChestInfoDialog,
-    ActionEvent openChestEvent, BoolEvent showWaitingPanel) : Component
+    UserResources userResources, CrownChestProgressionHandler crownChestProgressionHandler,
+    UserCrownChestProgressionDtoVariable crownChestDto, UserTrivoResourceDtoVariable chestToOpen, Animator chestIconAnimator,
+    AnalyticsManager analyticsManager, Element spinnerObj, Label playerCrownsCount, TimerText crownTimeTxt, Image progressSlider,
+    Button claimButton, ActionEvent showCrownChestInfoDialog, ActionEvent openChestEvent, BoolEvent showWaitingPanel) : Component
 {
     public const string IsProgressionComplete = "IsProgressionComplete";
 

@@ -8,7 +8,7 @@ public static class CrownChestViews
     public static Button HomeIcon(SharedAssets assets, MenuAssets menu)
     {
         var chest = Theme.Icon(ResourceArt.ChestCrown, 144).At(Anchor.Right, -18, 2);
-        var ready = new Image(new Capsule(Tone.Red, 52)).Sized(52).On(Anchor.TopRight, -14, -10).Inactive()
+        var ready = new Image(new Capsule(Tone.Green, 52)).Sized(52).On(Anchor.TopRight, -14, -10).Inactive()
             .Holding(Theme.Icon(Icons.Check, 32));
         var spinner = Theme.Spinner(70);
         var count = Theme.Outlined("", size: 34).ReversedGroups();

@@ -41,7 +41,8 @@ public static class ProfileViews
             edit.At(Anchor.BottomLeft, 26, 36));
 
         var (crowns, tournaments, bingos) = (Theme.Heading(), Theme.Heading(), Theme.Heading());
-        var totals = Row(16, Total(ResourceArt.Crown, "تاج", crowns), Total(Art.Cup, "تورنمنت", tournaments), Total(Art.Bingo, "بینگو", bingos));
+        var totals = Row(16,
+            Total(ResourceArt.Crown, "تاج", crowns), Total(Art.Cup, "تورنمنت", tournaments), Total(Art.Bingo, "بینگو", bingos));
 
         UserQuestionStatsDtoPresenter[] rows = [.. Enumerable.Range(0, StatRows).Select(_ => StatRow(assets.Player.Categories))];
         var noStats = Theme.Well().Fill().Holding(Stack(20, Theme.Icon(MascotArt.Owl, 280), Theme.Body("هنوز به سوالی پاسخ نداده است.")));
@@ -70,17 +71,18 @@ public static class ProfileViews
     private static EditProfileDialog Editor(SharedAssets assets)
     {
         var portrait = assets.Views.Avatar(250);
-        var field = Theme.Field("نام تو", 520);
+        var ring = new Image(new Capsule(Tone.Gold, 274)).Sized(274).Holding(portrait);
+        var field = Theme.Field("نام تو", 510);
         var choices = Grid(4, new Vector2(170), new Vector2(28));
         var spinner = Theme.Spinner(64).At(Anchor.Left, 30).Inactive();
         var save = Theme.Button(Tone.Green, Theme.ButtonText("ذخیره", Tone.Green), spinner).Sized(480, 140).Named("ذخیره");
         return Theme.DialogFrame("ویرایش پروفایل", Tone.Blue,
-                Row(34, new Image(new Capsule(Tone.Gold, 266)).Sized(266).Holding(portrait), Stack(8, Theme.Caption("نام نمایشی").InSize(38), field)),
+                Row(34, ring, Stack(8, Theme.Caption("نام نمایشی").InSize(38), field)),
                 Theme.Well().Sized(Width, 630).Holding(choices),
                 save)
             .With(new EditProfileDialog(
-                assets.Player.Profile, assets.Server.User, field, save, spinner, assets.Analytics, portrait.Portrait, Tables.Avatars, portrait,
-                () => AvatarChoice(assets), choices.Node));
+                assets.Player.Profile, assets.Server.User, field, save, spinner, assets.Analytics, portrait.Portrait, Tables.Avatars,
+                portrait, () => AvatarChoice(assets), choices.Node));
     }
 
     private static AvatarSelectButton AvatarChoice(SharedAssets assets)

@@ -32,7 +32,8 @@ public static class RatingViews
                 Theme.Well().Sized(Theme.DialogContentWidth, 190).Holding(Row(16, stars.Select(star => star.Button))),
                 confirm)
             .With(new RateDialog(
-                showFeedback, score, assets.Server.Rating, menu.OnRatingCompleted, assets.BuildSetting, Art.Star, Art.StarEmpty, stars, confirm));
+                showFeedback, score, assets.Server.Rating, menu.OnRatingCompleted, assets.BuildSetting,
+                Art.Star, Art.StarEmpty, stars, confirm));
     }
 
     private static FeedBackDialog Feedback(SharedAssets assets, MenuAssets menu, IntVariable score)

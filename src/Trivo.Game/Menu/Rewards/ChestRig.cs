@@ -9,7 +9,7 @@ public sealed class ChestRig
 
     private readonly Image lid, openLid, glow, flash, shadow;
     private readonly Node body, rays, openParticle;
-    private readonly ParticleEmitter dust = new ParticleEmitter(Bursts.Puff with { Direction = (0, 180), SpawnRadius = 40, Speed = (700, 1100) });
+    private readonly ParticleEmitter dust = new(Bursts.Puff with { Direction = (0, 180), Speed = (900, 1700), Colors = [Theme.Mist] });
 
     public ChestRig(ChestLook look)
     {

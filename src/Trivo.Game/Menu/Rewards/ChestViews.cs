@@ -4,7 +4,7 @@ namespace Trivo.Game.Menu;
 
 public static class ChestViews
 {
-    private const float ChestY = -170, RewardSize = 210;
+    private const float ChestY = -170, RewardSize = 204;
 
     public static ChestDialog Dialog(SharedAssets assets, MenuAssets menu)
     {
@@ -21,6 +21,8 @@ public static class ChestViews
         var title = Theme.Ribbon(Tone.Gold, Theme.Outlined(name, Tone.Gold, 80), 720, 170).At(0, 740);
 
         var shell = Theme.DialogShell(Group(stand, title, rewards, tapText, claim, failure).Fill(), leave);
+        // The sky covers the dimmer: the chest gets the whole screen to itself.
+        shell.Add(Theme.Backdrop()).Node.SiblingIndex = 1;
         return shell.With(new ChestDialog(
             shell.With(new ChestDialogAnimation(tapText)), menu.ChestToOpen, player.LoginData, assets.Server.Chest, rewards,
             player.ResourcesToGive, player.Wallet, assets.Analytics, LoadChest, stand, claim, failure, menu.OnChestClosed));
@@ -35,7 +37,7 @@ public static class ChestViews
         UserResourcePresenter Card()
         {
             var reward = assets.Views.Reward(RewardSize - 20);
-            reward.Add(Theme.Slab(Tone.Violet).Fill(-20, -26, -20, -36)).Node.SiblingIndex = 0;
+            reward.Add(Theme.Slab(Tone.Cream).Fill(-20, -26, -20, -36)).Node.SiblingIndex = 0;
             return reward.Also(new PlayAudioOnEnable(Theme.SfxEvent, Sounds.Coin));
         }
 

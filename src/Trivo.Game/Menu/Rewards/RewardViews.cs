@@ -22,7 +22,8 @@ public static class RewardViews
     public static LevelUpDialog LevelUp(SharedAssets assets, MenuAssets menu)
     {
         var player = assets.Player;
-        var badge = Theme.Icon(Art.LevelBadge, 420).Holding(Theme.Outlined($"{player.Level.Value}", Tone.Blue, 150).Sized(210, 210).At(0, 4));
+        var badge = Theme.Icon(Art.LevelBadge, 420)
+            .Holding(Theme.Outlined($"{player.Level.Value}", Tone.Blue, 150).Sized(210, 210).At(0, 4));
         var rewards = assets.Views.Rewards(180);
         var claim = ClaimButton();
         var frame = Theme.DialogFrame("سطح جدید!", Tone.Blue,
@@ -40,7 +41,8 @@ public static class RewardViews
         var note = Theme.Caption("برای تحویل جایزه‌ی ویژه، صفحه‌ی پشتیبانی باز می‌شود.").InSize(34);
         var claim = ClaimButton();
         return Theme.DialogFrame("جایزه‌ی تورنمنت", Tone.Gold,
-                Spotlight(Theme.Icon(Art.Cup, 400), Fanfare(Sounds.MatchWin)), Theme.Heading("تبریک! تو از برنده‌ها هستی"), rows, note, claim)
+                Spotlight(Theme.Icon(Art.Cup, 400), Fanfare(Sounds.MatchWin)),
+                Theme.Heading("تبریک! تو از برنده‌ها هستی"), rows, note, claim)
             .WithoutClose()
             .With(new TournamentRewardsDialog(
                 menu.TournamentRewardToGive, menu.OnTournamentRewardClosed, rows.With(new UserResourcesSpawner(PrizeRow, rows.Node)), claim,
@@ -76,12 +78,13 @@ public static class RewardViews
 
     private static Button ClaimButton() => Theme.Button("دریافت", Tone.Green).Sized(480, 140);
 
-    private static ParticleEmitter Fanfare(AudioClip sound) => Bursts.Once(Bursts.Confetti).Also(new PlayAudioOnEnable(Theme.SfxEvent, sound));
+    private static ParticleEmitter Fanfare(AudioClip sound) =>
+        Bursts.Once(Bursts.Confetti).Also(new PlayAudioOnEnable(Theme.SfxEvent, sound));
 
     /// <summary>Wide, since a physical prize is described in words.</summary>
     private static UserResourcePresenter PrizeRow()
     {
-        var (icon, text) = (Theme.Icon(null, 124), Theme.Heading().InSize(58).Wrapping().NoWiderThan(600));
+        var (icon, text) = (Theme.Icon(null, 124), Theme.Heading().InSize(50).Wrapping().NoWiderThan(600));
         var row = Row(26, icon, text);
         return Theme.Well().Sized(Theme.DialogContentWidth, 0).Holding(row).Also(new FitToChild(row.Node, new Vector2(0, 28)))
             .With(new UserResourcePresenter(Tables.Resources, text, icon));

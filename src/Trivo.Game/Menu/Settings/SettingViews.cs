@@ -7,7 +7,8 @@ public static class SettingViews
     public static SettingDialog Settings(SharedAssets assets)
     {
         var ui = assets.Ui;
-        var (music, sfx, notifications) = (Theme.Switch().Named("Music"), Theme.Switch().Named("Sfx"), Theme.Switch().Named("Notifications"));
+        var (music, sfx) = (Theme.Switch().Named("Music"), Theme.Switch().Named("Sfx"));
+        var notifications = Theme.Switch().Named("Notifications");
         var support = Theme.Button(Tone.Blue, Row(20, Theme.Icon(Icons.Support, 70), Theme.Outlined("پشتیبانی", Tone.Blue)))
             .Sized(480, 140).Named("پشتیبانی");
         var deviceId = Theme.Caption().Latin().Sized(Theme.DialogContentWidth, 46);

@@ -23,7 +23,8 @@ public sealed class ExchangeShopItem(
             return;
         }
         yesOrNoData.Set(
-            "توجه", "آیا از خرید خود مطمئن هستید؟", "بله", "خیر", canCloseDialog: false, onYes: () => cashier.Exchange(exchangeItemDto).Forget());
+            "توجه", "آیا از خرید خود مطمئن هستید؟", "بله", "خیر", canCloseDialog: false,
+            onYes: () => cashier.Exchange(exchangeItemDto).Forget());
         showYesOrNoDialog.Raise();
     }
 }

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Menu;
 
 /// <summary>What both kinds of tile show: a name, a picture and what the item holds.</summary>
-public sealed class ShopItemPresenter(Label nameText, Image icon, ShopAssetManager shopAssetManager, UserResourcesSpawner contents) : Component
+public sealed class ShopItemPresenter(Label nameText, Image icon, ShopAssetManager shopAssetManager, UserResourcesSpawner contents)
+    : Component
 {
     public void Set(string name, string addressableKey, IEnumerable<ResourceChangeDto> resources)
     {

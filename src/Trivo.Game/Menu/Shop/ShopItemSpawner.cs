@@ -47,7 +47,7 @@ public sealed class ShopItemSpawner(
     {
         if (!request.Value || item is null)
             return false;
-        scrollRect.ScrollToDirectChildOverTime(item, 1);
+        scrollRect.FocusOnItem(item, 1);
         request.SetValue(false);
         return true;
     }

@@ -9,13 +9,16 @@ public sealed class ShopShelves(
     /// <returns>The first tile, if any.</returns>
     public Node? SpawnFreeItems(Node parent, ResourceItemDto? giving = null) => Spawn(
         parent,
-        freeItemManager.Items.Where(pair => giving is null || pair.Item.ResourceChanges?.Exists(change => change.ResourceItem == giving) == true),
+        freeItemManager.Items.Where(pair => giving is not { } kind || Gives(pair.Item, kind)),
         freeShopItemTemplate,
         (tile, pair) => tile.Initialize(pair.Item, pair.Record));
 
     /// <returns>The first tile, if any.</returns>
     public Node? SpawnExchangeItems(Node parent) =>
         Spawn(parent, loginData.Value.ResourceExchangeItems, exchangeShopItemTemplate, (tile, offer) => tile.Initialize(offer));
+
+    private static bool Gives(ShopFreeItemDto item, ResourceItemDto kind) =>
+        item.ResourceChanges?.Exists(change => change.ResourceItem == kind) ?? false;
 
     private static Node? Spawn<TTile, TItem>(Node parent, IEnumerable<TItem> items, Func<TTile> template, Action<TTile, TItem> initialize)
         where TTile : Element

@@ -10,7 +10,8 @@ public static class ShopViews
         var list = Stack(22).Padded(0, 30);
         var scroll = new ScrollView(list).Fill().Named("Shop");
         var shelves = Shelves(assets, Stage.Width - 2 * Theme.Margin);
-        return scroll.With(new ShopItemSpawner(Theme.Separator, list.Node, scroll, shelves, Tables.Resources, menu.ScrollToGem, menu.ScrollToCoin));
+        return scroll.With(
+            new ShopItemSpawner(Theme.Separator, list.Node, scroll, shelves, Tables.Resources, menu.ScrollToGem, menu.ScrollToCoin));
     }
 
     /// <summary>The shop during a game. Its scene also needs <see cref="InGameRewards"/>.</summary>
@@ -23,8 +24,10 @@ public static class ShopViews
     }
 
     /// <summary>A game has no after-game chain, so what the shop grants there goes straight into the wallet.</summary>
-    public static Element InGameRewards(SharedAssets assets) => RewardViews.ShopRewards(assets, assets.Player.Wallet.AddResource, new ActionEvent());
+    public static Element InGameRewards(SharedAssets assets) =>
+        RewardViews.ShopRewards(assets, assets.Player.Wallet.AddResource, new ActionEvent());
 
     private static ShopShelves Shelves(SharedAssets assets, float width) => new(
-        assets.Player.FreeItems, assets.Player.LoginData, () => ShopTileViews.Free(assets, width), () => ShopTileViews.Exchange(assets, width));
+        assets.Player.FreeItems, assets.Player.LoginData,
+        () => ShopTileViews.Free(assets, width), () => ShopTileViews.Exchange(assets, width));
 }
