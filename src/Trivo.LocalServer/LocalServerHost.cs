@@ -6,10 +6,11 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Trivo.LocalServer.Http;
 using Trivo.LocalServer.Messaging;
+using Trivo.LocalServer.Platform;
 
 namespace Trivo.LocalServer;
 
-/// <summary>The game server, the router and the content host, on one loopback port.</summary>
+/// <summary>The game server, the router, the content host and the account platform, on one loopback port.</summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
     private readonly WebApplication app;
@@ -68,6 +69,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         app.MapGet("/", (HttpContext http) =>
             http.WebSockets.IsWebSocketRequest ? Sockets.Serve(http, app.Lifetime.ApplicationStopping) : router.Serve(http));
         app.MapGet("/content/{file}", ContentEndpoint.Serve);
+        new PlatformEndpoints(World).Map(app);
     }
 
     /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>

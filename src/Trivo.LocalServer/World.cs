@@ -39,6 +39,7 @@ internal sealed class World
     public string Address { get; set; } = "";
 
     public string SupportUrl => $"{Address}/support";
+    public string TermsUrl => $"{Address}/terms";
     public DateTimeOffset Now => Options.Time.GetUtcNow();
 
     /// <summary>A player as they stand now. Call it inside a transaction.</summary>

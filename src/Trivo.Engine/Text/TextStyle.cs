@@ -35,6 +35,9 @@ public sealed record TextStyle(float Size, SKColor Color, FontWeight Weight = Fo
     /// <summary>Whether <c>&lt;color=…&gt;</c> tags are obeyed. Never for text that a player wrote.</summary>
     public bool IsRich { get; init; }
 
+    /// <summary>Whether a dot is shown for each character, as for a password.</summary>
+    public bool IsSecret { get; init; }
+
     /// <summary>Text shrinks no further than this; what still does not fit ends in an ellipsis.</summary>
     public float SmallestSize { get; init; } = 28;
 }

@@ -23,7 +23,7 @@ public sealed class Label(string text, TextStyle style) : Graphic, ILayout
             if (layout is null || laidOut != (Text, Style, box))
             {
                 // Text read from the wire can be missing, whatever its type promises.
-                layout = new TextLayout(Text ?? "", Style, box, HasCarets);
+                layout = new TextLayout(Style.IsSecret ? new string('•', Text.Length) : Text ?? "", Style, box, HasCarets);
                 laidOut = (Text!, Style, box);
             }
 

@@ -21,6 +21,13 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
     /// <summary>The most characters that can be typed or pasted; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <inheritdoc cref="TextStyle.IsSecret"/>
+    public bool IsSecret
+    {
+        get => label.Style.IsSecret;
+        set => label.Style = label.Style with { IsSecret = value };
+    }
+
     public int CaretIndex { get; private set; }
 
     public bool HasFocus => Runtime.Current.Input.Focus == this;

@@ -39,6 +39,9 @@ internal sealed record FreeItem(long Id, string Name, string Key, Bundle Gives, 
 
 internal sealed record Offer(long Id, string Name, string Key, Bundle Price, Bundle Gives);
 
+/// <summary>The account platform's gifts, in its own coin, and its shop.</summary>
+internal sealed record PlatformDefinition(int LinkGift, int InvitedGift, int InviterReward, Offer[] Offers);
+
 internal sealed record RulesDefinition(int[] StarScores, BingoDefinition Bingo, MatchDefinition Match);
 
 internal sealed record BingoDefinition(

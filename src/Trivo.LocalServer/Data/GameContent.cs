@@ -40,6 +40,7 @@ internal sealed class GameContent
     public Category[] Categories { get; }
     public Question[] Questions { get; }
     public EconomyDefinition Economy { get; } = Read<EconomyDefinition>("economy.json");
+    public PlatformDefinition Platform { get; } = Read<PlatformDefinition>("platform.json");
     public RulesDefinition Rules { get; } = Read<RulesDefinition>("rules.json");
     public Tournament[] Tournaments { get; } = Read<Tournament[]>("tournaments.json");
     public string[] RivalNames { get; } = Read<string[]>("rivals.json");

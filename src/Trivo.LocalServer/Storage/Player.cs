@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Trivo.LocalServer.Bingo;
 using TrivoService.SharedClasses.DTO.User;
 
@@ -15,8 +16,17 @@ internal sealed class Player
     public DateTimeOffset Created { get; init; }
     public bool IsBanned { get; set; }
     public bool HasAcceptedTerms { get; set; }
-    public bool IsLinkedToPlatform { get; set; }
     public Dictionary<string, string> Settings { get; init; } = [];
+
+    /// <summary>The name of the platform account that this player is linked to.</summary>
+    public string? PlatformName { get; set; }
+
+    [JsonIgnore]
+    public bool IsLinkedToPlatform => PlatformName is not null;
+
+    public long? InvitedBy { get; set; }
+    public int InvitedFriends { get; set; }
+    public int CollectedInvites { get; set; }
 
     public int Level { get; set; } = 1;
     public int Xp { get; set; }

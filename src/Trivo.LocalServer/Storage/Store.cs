@@ -12,6 +12,8 @@ internal enum TokenKind
     AuthorizeCode,
 }
 
+internal sealed record PlatformAccount(long PlayerId, string PasswordHash);
+
 /// <summary>The SQLite database. Every call but <see cref="Transact"/> is made inside a transaction.</summary>
 internal sealed class Store : IDisposable
 {
@@ -34,6 +36,7 @@ internal sealed class Store : IDisposable
             PRAGMA journal_mode = WAL;
             CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device TEXT NOT NULL, document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, kind INTEGER NOT NULL, player INTEGER NOT NULL, expires INTEGER);
+            CREATE TABLE IF NOT EXISTS platform_accounts (name TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE, password TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS scores (
                 tournament INTEGER NOT NULL, player INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (tournament, player));
             """);
@@ -94,6 +97,15 @@ internal sealed class Store : IDisposable
 
     public void RevokeTokens(TokenKind kind, long playerId) =>
         Execute("DELETE FROM tokens WHERE kind = $1 AND player = $2", kind, playerId);
+
+    public void AddPlatformAccount(string name, long playerId, string passwordHash) =>
+        Execute("INSERT INTO platform_accounts VALUES ($1, $2, $3)", name, playerId, passwordHash);
+
+    public PlatformAccount? FindPlatformAccount(string name) =>
+        Query(
+            "SELECT player, password FROM platform_accounts WHERE name = $1",
+            row => new PlatformAccount(row.GetInt64(0), row.GetString(1)),
+            name).SingleOrDefault();
 
     public int? FindScore(long tournamentId, long playerId) =>
         (int?)Number("SELECT score FROM scores WHERE tournament = $1 AND player = $2", tournamentId, playerId);

@@ -1,0 +1,129 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Trivo.LocalServer.Platform;
+
+/// <summary>The account platform's API, pages and forms. All but the public pages and the pictures ask for a platform token.</summary>
+internal sealed class PlatformEndpoints(World world)
+{
+    private const string Bearer = "Bearer ";
+    private const int MaxFormBytes = 4096;
+
+    private static readonly Lazy<Dictionary<string, string>> pictures = new(() =>
+        Directory.GetFiles(Path.Combine(GameContent.Folder, "platform")).ToDictionary(path => Path.GetFileName(path)));
+
+    private readonly PlatformRules rules = new(world);
+
+    public void Map(IEndpointRouteBuilder app)
+    {
+        app.MapGet("/support", http => PublicPages.Support.Send(http));
+        app.MapGet("/terms", http => PublicPages.Terms.Send(http));
+        app.MapGet("/platform/pictures/{file}", ServePicture);
+
+        app.MapGet("/platform/api/user/get-coin", Api(player =>
+            new { ResourceId = (int)ResourceItemDto.VelnoraCoin, Amount = PlatformRules.Coins(player) }));
+        app.MapGet("/platform/api/user/referral-collectable-accounts-count", Api(PlatformRules.CollectableInvites));
+
+        app.MapGet("/platform/profile", Visited(visit => visit.Pages().Profile()));
+        app.MapGet("/platform/login", Visited(visit => visit.Pages().LogIn()));
+        app.MapGet("/platform/logout", Visited(visit => visit.Pages().LogOut()));
+        app.MapGet("/platform/shop", Visited(visit => visit.Pages().Shop()));
+        app.MapGet("/platform/referral", Visited(visit => visit.Pages().Referral()));
+
+        app.MapPost("/platform/link", Visited(visit => visit.After(Link).Profile(visit["name"])));
+        app.MapPost("/platform/login", Visited(LogIn));
+        app.MapPost("/platform/buy", Visited(visit => visit.After(Buy).Shop()));
+        app.MapPost("/platform/invited", Visited(visit => visit.After(AcceptInvite).Referral()));
+        app.MapPost("/platform/collect", Visited(visit => visit.After(Collect).Referral()));
+    }
+
+    private static Task ServePicture(HttpContext http)
+    {
+        if (!pictures.Value.TryGetValue($"{http.Request.RouteValues["file"]}", out var path))
+            return Refuse(http, StatusCodes.Status404NotFound);
+        http.Response.ContentType = "image/svg+xml";
+        return http.Response.SendFileAsync(path);
+    }
+
+    private static Task Refuse(HttpContext http, int status)
+    {
+        http.Response.StatusCode = status;
+        return Task.CompletedTask;
+    }
+
+    private string Link(Visit visit)
+    {
+        rules.Link(visit.PlayerId, visit["name"], visit["password"]);
+        return $"حسابت ساخته شد و {rules.Terms.LinkGift} سکه هدیه گرفتی!";
+    }
+
+    private Page LogIn(Visit visit)
+    {
+        try
+        {
+            return visit.Pages().LoggedIn(rules.LogIn(visit["name"], visit["password"]));
+        }
+        catch (Refusal refusal)
+        {
+            return visit.Pages(new Notice(refusal.Message, IsGood: false)).LogIn(visit["name"]);
+        }
+    }
+
+    private string Buy(Visit visit) => $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! تا پایان بازی بعدی به دستت می‌رسد.";
+
+    private string AcceptInvite(Visit visit)
+    {
+        rules.AcceptInvite(visit.PlayerId, visit["code"]);
+        return $"کد ثبت شد و {rules.Terms.InvitedGift} سکه هدیه گرفتی!";
+    }
+
+    private string Collect(Visit visit) => $"{rules.CollectInvites(visit.PlayerId)} سکه‌ی ولنورا گرفتی!";
+
+    private RequestDelegate Api<T>(Func<Player, T> answer) => http =>
+    {
+        var header = $"{http.Request.Headers.Authorization}";
+        return header.StartsWith(Bearer, StringComparison.Ordinal) && OwnerOf(header[Bearer.Length..]) is { } player
+            ? http.Response.WriteAsJsonAsync(answer(player))
+            : Refuse(http, StatusCodes.Status401Unauthorized);
+    };
+
+    private RequestDelegate Visited(Func<Visit, Page> answer) => async http =>
+    {
+        var (request, token) = (http.Request, $"{http.Request.Query["linkedToken"]}");
+        if (OwnerOf(token) is not { } player)
+            await PublicPages.Expired.Send(http, StatusCodes.Status401Unauthorized);
+        else if (!request.HasFormContentType)
+            await answer(new Visit(world, player.Id, token, FormCollection.Empty)).Send(http);
+        else if (request.ContentLength <= MaxFormBytes)
+            await answer(new Visit(world, player.Id, token, await request.ReadFormAsync())).Send(http);
+        else
+            await Refuse(http, StatusCodes.Status413PayloadTooLarge);
+    };
+
+    private Player? OwnerOf(string token) => world.Store.Transact(() =>
+        world.Accounts.FindOwner(TokenKind.Platform, token) is { } id && world.Load(id) is { IsBanned: false } player ? player : null);
+
+    /// <summary>One request of a known player, with the fields of the form that it sent.</summary>
+    private sealed class Visit(World world, long playerId, string token, IFormCollection form)
+    {
+        public long PlayerId => playerId;
+
+        public string this[string field] => $"{form[field]}";
+
+        public PlatformPages Pages(Notice? notice = null) => new(world, world.Store.Transact(() => world.Load(playerId)), token, notice);
+
+        /// <summary>The pages as they stand after an action, headed by what it said or by why it was refused.</summary>
+        public PlatformPages After(Func<Visit, string> action)
+        {
+            try
+            {
+                return Pages(new Notice(action(this), IsGood: true));
+            }
+            catch (Refusal refusal)
+            {
+                return Pages(new Notice(refusal.Message, IsGood: false));
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Trivo.LocalServer.Platform;
+
+/// <summary>The platform's accounts, shop and referrals. The message of a refusal here is shown to the player.</summary>
+internal sealed class PlatformRules(World world)
+{
+    public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
+
+    public PlatformDefinition Terms { get; } = world.Content.Platform;
+
+    public static int Coins(Player player) => player.Wallet.GetValueOrDefault(ResourceItemDto.VelnoraCoin);
+
+    public static int CollectableInvites(Player player) => player.InvitedFriends - player.CollectedInvites;
+
+    /// <summary>The player's id and two check digits, so that a slip of the finger does not reward a stranger.</summary>
+    public static string InviteCode(long playerId) => $"{playerId}{playerId * 37 % 97:00}";
+
+    public void Link(long playerId, string name, string password)
+    {
+        name = Normalized(name);
+        Refusal.Unless(
+            name.Length is >= MinNameLength and <= MaxNameLength && name.All(c => char.IsLetterOrDigit(c) || c == '_'),
+            $"نام کاربری باید {MinNameLength} تا {MaxNameLength} حرف یا رقم و بدون فاصله باشد.");
+        Refusal.Unless(
+            password.Length is >= MinPasswordLength and <= MaxPasswordLength, $"رمز عبور باید دست‌کم {MinPasswordLength} حرف باشد.");
+
+        // Hashing is slow on purpose, so it is done while nobody has to wait for it.
+        var hash = Passwords.Hash(password);
+        world.Edit(playerId, player =>
+        {
+            Refusal.Unless(!player.IsLinkedToPlatform, "این بازیکن قبلا به یک حساب وصل شده است.");
+            Refusal.Unless(world.Store.FindPlatformAccount(name) is null, "این نام کاربری قبلا گرفته شده است.");
+            world.Store.AddPlatformAccount(name, playerId, hash);
+            player.PlatformName = name;
+            player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.LinkGift);
+        });
+    }
+
+    /// <returns>The code that the game exchanges for the token of the account's player.</returns>
+    public string LogIn(string name, string password)
+    {
+        var account = world.Store.Transact(() => world.Store.FindPlatformAccount(Normalized(name)));
+        Refusal.Unless(account is not null && Passwords.Matches(password, account.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
+
+        // The game gives up its present player for this one, so it must be one that can still play.
+        Refusal.Unless(!world.Edit(account.PlayerId, player => player.IsBanned), "این حساب مسدود شده است.");
+        return world.Accounts.IssueAuthorizeCode(account.PlayerId);
+    }
+
+    public Offer Buy(long playerId, string offerId) => world.Edit(playerId, player =>
+    {
+        var offer = Array.Find(Terms.Offers, listed => $"{listed.Id}" == offerId) ?? throw new Refusal("این کالا دیگر فروخته نمی‌شود.");
+        Refusal.Unless(player.Wallet.Covers(offer.Price), "سکه‌ی ولنورای کافی نداری.");
+        player.Wallet.Charge(offer.Price);
+        world.Economy.Pay(player, offer.Gives);
+        return offer;
+    });
+
+    public void AcceptInvite(long playerId, string code) => world.Edit(playerId, player =>
+    {
+        Refusal.Unless(player.IsLinkedToPlatform, "برای ثبت کد دعوت، اول حساب بساز.");
+        Refusal.Unless(player.InvitedBy is null, "قبلا یک کد دعوت ثبت کرده‌ای.");
+
+        // A Persian keyboard types Persian digits.
+        code = string.Concat(code.Trim().Select(c => char.IsDigit(c) ? (char)('0' + char.GetNumericValue(c)) : c));
+        var inviter = long.TryParse(code, out var number) && InviteCode(number / 100) == code ? world.Store.FindPlayer(number / 100) : null;
+        Refusal.Unless(inviter is not null, "این کد دعوت درست نیست.");
+        Refusal.Unless(inviter.Id != playerId && inviter.InvitedBy != playerId, "کد خودت یا کسی که دعوتش کرده‌ای قبول نیست.");
+
+        inviter.InvitedFriends++;
+        world.Store.Save(inviter);
+        player.InvitedBy = inviter.Id;
+        player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.InvitedGift);
+    });
+
+    /// <returns>The coins paid.</returns>
+    public int CollectInvites(long playerId) => world.Edit(playerId, player =>
+    {
+        var coins = CollectableInvites(player) * Terms.InviterReward;
+        Refusal.Unless(coins > 0, "جایزه‌ای برای دریافت نداری.");
+        player.CollectedInvites = player.InvitedFriends;
+        player.Wallet.Credit(ResourceItemDto.VelnoraCoin, coins);
+        return coins;
+    });
+
+    private static string Normalized(string name) => name.Trim().ToLowerInvariant();
+}
