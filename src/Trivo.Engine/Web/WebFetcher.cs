@@ -1,15 +1,13 @@
-using System.Net;
-
 namespace Trivo.Engine.Web;
 
 /// <summary>What a server answered, and from which address in the end.</summary>
 public sealed record WebAnswer(Uri Address, byte[] Body);
 
-/// <summary>Fetches within limits of size, time and redirects, and never leaves the origin it was first sent to.</summary>
-/// <param name="http">Should not follow redirects by itself.</param>
+/// <summary>Fetches within limits of size and time, and never leaves the origin it was first sent to.</summary>
+/// <param name="http">A client that leaves redirects to a <see cref="RedirectFollower"/>.</param>
 public sealed class WebFetcher(HttpClient http, TimeProvider time)
 {
-    public const int MaxBytes = 256 << 10, MaxRedirects = 5;
+    public const int MaxBytes = 256 << 10;
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
@@ -18,7 +16,7 @@ public sealed class WebFetcher(HttpClient http, TimeProvider time)
     public static string Query(IEnumerable<KeyValuePair<string, string>> values) =>
         string.Join('&', values.Select(value => $"{Uri.EscapeDataString(value.Key)}={Uri.EscapeDataString(value.Value)}"));
 
-    /// <param name="prepare">Sets the method, headers and body of the first request; a redirect is followed with a plain GET.</param>
+    /// <param name="prepare">Sets the request's method, headers or body.</param>
     /// <exception cref="WebFailure">Whatever went wrong.</exception>
     public async Task<WebAnswer> Fetch(Uri address, Action<HttpRequestMessage>? prepare = null, CancellationToken cancel = default)
     {
@@ -27,33 +25,20 @@ public sealed class WebFetcher(HttpClient http, TimeProvider time)
 
         using var deadline = new CancellationTokenSource(Timeout, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, deadline.Token);
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        request.Options.Set(RedirectFollower.StaysAtOrigin, true);
+        prepare?.Invoke(request);
         try
         {
-            return await Follow(address, prepare, MaxRedirects, either.Token);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, either.Token);
+            if (!response.IsSuccessStatusCode)
+                throw new WebFailure($"{(int)response.StatusCode}", response.StatusCode);
+            await response.Content.LoadIntoBufferAsync(MaxBytes, either.Token);
+            return new WebAnswer(response.RequestMessage?.RequestUri ?? address, await response.Content.ReadAsByteArrayAsync(either.Token));
         }
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
         {
             throw new WebFailure(error is OperationCanceledException ? "The server took too long." : error.Message);
         }
-    }
-
-    private async Task<WebAnswer> Follow(Uri address, Action<HttpRequestMessage>? prepare, int redirectsLeft, CancellationToken cancel)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, address);
-        prepare?.Invoke(request);
-        using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
-
-        var redirect = response is { StatusCode: >= HttpStatusCode.MovedPermanently and < HttpStatusCode.BadRequest, Headers.Location: { } to }
-            ? new Uri(address, to)
-            : null;
-        if (!IsSameOrigin(address, redirect ?? request.RequestUri!))
-            throw new WebFailure("Redirected to another site.");
-        if (redirect is not null)
-            return redirectsLeft > 0 ? await Follow(redirect, null, redirectsLeft - 1, cancel) : throw new WebFailure("Too many redirects.");
-        if (!response.IsSuccessStatusCode)
-            throw new WebFailure($"{(int)response.StatusCode}", response.StatusCode);
-
-        await response.Content.LoadIntoBufferAsync(MaxBytes, cancel);
-        return new WebAnswer(request.RequestUri!, await response.Content.ReadAsByteArrayAsync(cancel));
     }
 }

@@ -1,0 +1,50 @@
+namespace VelnoraSDK;
+
+/// <summary>Starts the game over as another player when a platform page reports a login or a logout.</summary>
+public sealed class LoginToNewAccountOnLoginDetected(
+    BoolEvent showWaitingPanel, SceneSwitcher sceneSwitcher, VelnoraPlatformRequestHandler velnoraPlatformRequestHandler) : Component
+{
+    protected override void OnEnable()
+    {
+        var instances = Runtime.Slot<Instances>();
+        Enablement.OnEnd(() => instances.Enabled--);
+        var dontRun = ++instances.Enabled > 1;
+        if (dontRun)
+            return;
+        WhileEnabled(VelnoraPlatformManager.OnNewLoginReceived, code => LogIn(code).Forget());
+        WhileEnabled(VelnoraPlatformManager.OnLogOutReceived, LogOut);
+    }
+
+    private async Task LogIn(string authorizeCode)
+    {
+        showWaitingPanel.Raise(true);
+        var token = await Owned(velnoraPlatformRequestHandler.LoginWithVelnoraPlatformAuthToken(new() { AuthorizeCode = authorizeCode }));
+        showWaitingPanel.Raise(false);
+        if (string.IsNullOrEmpty(token))
+        {
+            // The player has been shown the error and stays who they were: a guest, whatever the page said.
+            velnoraPlatformRequestHandler.GetAccessToken();
+            return;
+        }
+
+        SaveUtilities.ClearAllDataBut(PrefKeys.AccessToken, token);
+        StartOver();
+    }
+
+    private void LogOut()
+    {
+        SaveUtilities.ClearAllData();
+        StartOver();
+    }
+
+    private void StartOver()
+    {
+        velnoraPlatformRequestHandler.ForgetAccount();
+        sceneSwitcher.SwitchTo(Scene.Loading, SwitchMode.WithoutLoadingScreen);
+    }
+
+    private sealed class Instances
+    {
+        public int Enabled { get; set; }
+    }
+}
