@@ -37,11 +37,13 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
             log.Warning($"A {address.Scheme} link could not be opened.");
     }
 
-    public void Notify(string title, string text)
+    public void Notify(Notification notification)
     {
+        static string Icon(string name) => AssetFiles.PathOf($"pictures/notifications/{name}.svg");
         try
         {
-            Process.Start("notify-send", ["--app-name=Trivo", "--", title, text]).Dispose();
+            string[] icons = [$"--icon={Icon(notification.SmallIcon)}", $"--hint=string:image-path:{Icon(notification.LargeIcon)}"];
+            Process.Start("notify-send", ["--app-name=Trivo", .. icons, "--", notification.Title, notification.Text]).Dispose();
         }
         catch (Win32Exception)
         {

@@ -25,6 +25,8 @@ public static class Device
 
     public static Mixer Mixer => State.Mixer;
 
+    public static NotificationCenter Notifications => Runtime.Slot<NotificationCenter>();
+
     public static bool IsOnline => Options.Platform.IsOnline;
 
     /// <summary>True when the window gains the focus, false when it loses it.</summary>
@@ -50,7 +52,7 @@ public static class Device
             Log.Warning("Refused to open an address that is not a web or store link.");
     }
 
-    public static void Notify(string title, string text) => Options.Platform.Notify(title, text);
+    public static void Notify(Notification notification) => Options.Platform.Notify(notification);
 
     public static void Quit() => Options.Platform.Quit();
 

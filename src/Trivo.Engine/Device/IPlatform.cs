@@ -11,7 +11,7 @@ public interface IPlatform
     void Open(Uri address);
 
     /// <summary>Shows a notification, where the platform has them.</summary>
-    void Notify(string title, string text);
+    void Notify(Notification notification);
 
     void Quit();
 }

@@ -9,13 +9,13 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<Uri> Opened { get; } = [];
 
-    public List<(string Title, string Text)> Notifications { get; } = [];
+    public List<Notification> Notifications { get; } = [];
 
     public bool HasQuit { get; private set; }
 
     public void Open(Uri address) => Opened.Add(address);
 
-    public void Notify(string title, string text) => Notifications.Add((title, text));
+    public void Notify(Notification notification) => Notifications.Add(notification);
 
     public void Quit() => HasQuit = true;
 }

@@ -87,5 +87,5 @@ public static class PrivateFiles
 
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+    internal static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 }

@@ -1,4 +1,5 @@
 using ServerIntegration;
+using VelnoraSDK;
 
 namespace Trivo.Game.Wiring;
 
@@ -24,8 +25,13 @@ public sealed record GameSettings
     /// <summary>Holds until the server has named its own.</summary>
     public string SupportUrl { get => field ?? $"{WebRoot}/support"; init; }
 
+    public Urls PlatformUrls { get => field ?? new Urls($"{WebRoot}/platform", $"{WebRoot}/platform"); init; }
+
+    public string MetrixAppId { get; init; } = "trivolocalbuild";
+
     public bool LogConnectionEvents { get; init; } = true;
 
-    /// <summary>Carries every HTTP call of the game.</summary>
-    public HttpMessageHandler HttpHandler { get; init; } = new SocketsHttpHandler { Proxy = new DirectToLoopbackProxy() };
+    /// <summary>Carries every HTTP call of the game, which follows redirects by its own rules.</summary>
+    public HttpMessageHandler HttpHandler { get; init; } =
+        new SocketsHttpHandler { Proxy = new DirectToLoopbackProxy(), AllowAutoRedirect = false };
 }

@@ -1,6 +1,7 @@
 using Common.Spawner.Dialogs;
 using Trivo.Game.Menu;
 using Velnora.CurrencyAnimation;
+using VelnoraSDK;
 
 namespace Trivo.Game.Wiring;
 
@@ -13,7 +14,7 @@ public static class MainMenuScene
 
         var crownChest = CrownChestViews.HomeIcon(assets, menu);
 
-        var platformIcons = new Node("PlatformIcons").Sized(480, 180);
+        var platformIcons = PlatformViews.HomeIcons(assets);
 
         var shop = ShopViews.Page(assets, menu);
 

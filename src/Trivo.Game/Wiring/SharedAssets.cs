@@ -1,3 +1,4 @@
+using Trivo.Engine.Web;
 using Trivo.Game.Menu;
 
 namespace Trivo.Game.Wiring;
@@ -9,11 +10,12 @@ public sealed class SharedAssets
     {
         Settings = settings;
         BuildSetting = BuildSetting.LoadInstance(settings.Store);
-        Http = new HttpClient(settings.HttpHandler);
+        Http = new HttpClient(new RedirectFollower(settings.HttpHandler));
         var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents);
         Player = new PlayerAssets(new UserSettings(new UserSettingsRequestHandler(socket, Ui.ShowError).Set));
         Server = new ServerAssets(socket, settings, BuildSetting, Ui, Player, Play);
-        Analytics = new AnalyticsManager();
+        Platform = new PlatformAssets(settings, Http, socket, Ui, Player.Wallet);
+        Analytics = new AnalyticsManager(AnalyticsServices.OnDisk(settings.MetrixAppId));
         Shop = new ShopCashier(Server.Shop, Player.FreeItems, Player.Wallet, Player.HomeData, Analytics, Ui.ShowWaitingPanel);
         Views = new BoundViews(Player.Wallet, Tables.Resources, Tables.Avatars, Ui.ShowMessage);
     }
@@ -25,6 +27,8 @@ public sealed class SharedAssets
     public HttpClient Http { get; }
 
     public ServerAssets Server { get; }
+
+    public PlatformAssets Platform { get; }
 
     public AnalyticsManager Analytics { get; }
 

@@ -1,4 +1,6 @@
 using Trivo.Engine.Content;
+using Trivo.Game.Notifications;
+using VelnoraSDK;
 
 namespace Trivo.Game.Wiring;
 
@@ -38,6 +40,8 @@ public static class TrivoGame
             new MusicPlayer(Sounds.MusicMenu, ui.IsMusicOn, ui.Music),
             new SfxPlayer(ui.IsSfxOn, Theme.SfxEvent),
             new SetPlayerLevelDimension(assets.Analytics, assets.Player.Level),
+            new NotificationSender(ui.IsNotificationOn, assets.Player.FreeItems, assets.Player.LoginData),
+            new LoginToNewAccountOnLoginDetected(ui.ShowWaitingPanel, ui.SceneSwitcher, assets.Platform.Requests),
             ConnectionWatch(ui, assets.Server.Socket),
             CurtainView.Build(ui.ShowCurtain, ui.HideCurtain, ui.OnCurtainClosed, ui.OnCurtainOpened)).Fill();
     }

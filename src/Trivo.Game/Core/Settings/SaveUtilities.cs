@@ -8,4 +8,11 @@ public static class SaveUtilities
         Device.SaveData.DeleteAll();
         Device.Preferences.DeleteAll();
     }
+
+    /// <summary>The same, with another account's token in place. Whenever the game dies, it has the old account or the new.</summary>
+    public static void SwitchAccount(string accessToken)
+    {
+        Device.Preferences.DeleteAll();
+        Device.SaveData.ReplaceAll(PrefKeys.AccessToken, accessToken);
+    }
 }

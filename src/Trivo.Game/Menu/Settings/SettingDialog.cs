@@ -1,14 +1,19 @@
+using VelnoraSDK;
+
 namespace Trivo.Game.Menu;
 
 /// <summary>Only sets the shared flags; whoever obeys a flag also saves it.</summary>
 public sealed class SettingDialog(
-    LoginDataDtoVariable loginData, Label deviceIdText, Button supportButton, Toggle musicToggle, Toggle sfxToggle,
-    Toggle notificationToggle, BoolVariable isMusicOn, BoolVariable isSfxOn, BoolVariable isNotificationOn) : Dialog
+    LoginDataDtoVariable loginData, Label deviceIdText, Button profileLinkedButton, Button profileNotLinkedButton, Button supportButton,
+    Toggle musicToggle, Toggle sfxToggle, Toggle notificationToggle,
+    BoolVariable isMusicOn, BoolVariable isSfxOn, BoolVariable isNotificationOn) : Dialog
 {
     protected override void Start() => deviceIdText.Text = "DUID: " + Device.Id;
 
     protected override void OnEnable()
     {
+        WhileEnabled(profileLinkedButton.Clicked, VelnoraPlatformManager.OpenProfilePage);
+        WhileEnabled(profileNotLinkedButton.Clicked, VelnoraPlatformManager.OpenProfilePage);
         WhileEnabled(supportButton.Clicked, () => Device.OpenUrl(loginData.Value.SupportUrl));
         Connect(musicToggle, isMusicOn);
         Connect(sfxToggle, isSfxOn);

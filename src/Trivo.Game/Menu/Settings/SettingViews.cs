@@ -1,4 +1,5 @@
 using Trivo.Game.Wiring;
+using VelnoraSDK;
 
 namespace Trivo.Game.Menu;
 
@@ -12,12 +13,17 @@ public static class SettingViews
         var support = Theme.Button(Tone.Blue, Row(20, Theme.Icon(Icons.Support, 70), Theme.Outlined("پشتیبانی", Tone.Blue)))
             .Sized(480, 140).Named("پشتیبانی");
         var deviceId = Theme.Caption().Latin().Sized(Theme.DialogContentWidth, 46);
+        var (linked, notLinked) = (AccountButton("حساب من", Tone.Blue), AccountButton("اتصال", Tone.Green));
+        var waiting = Theme.Spinner(70).Tinted(Theme.SoftInk);
+        var account = Group(linked, notLinked, waiting).Sized(240, 100).With(new AccountLinkButton(linked, notLinked, waiting));
         var rows = Stack(18,
+            SettingRow(Icons.User, Tone.Violet, "حساب ولنورا", account),
             SettingRow(Icons.Music, Tone.Pink, "موسیقی", music),
             SettingRow(Icons.Sound, Tone.Teal, "صدای بازی", sfx),
             SettingRow(Icons.Bell, Tone.Gold, "اعلان‌ها", notifications));
         return Theme.DialogFrame("تنظیمات", rows, support, deviceId).With(new SettingDialog(
-            assets.Player.LoginData, deviceId, support, music, sfx, notifications, ui.IsMusicOn, ui.IsSfxOn, ui.IsNotificationOn));
+            assets.Player.LoginData, deviceId, linked, notLinked, support, music, sfx, notifications,
+            ui.IsMusicOn, ui.IsSfxOn, ui.IsNotificationOn));
     }
 
     public static ExitGameDialog Exit()
@@ -27,6 +33,9 @@ public static class SettingViews
                 Theme.Icon(MascotArt.OwlSad, 300), Theme.Paragraph("می‌خواهی از بازی بیرون بروی؟"), Row(40, stay, exit))
             .With(new ExitGameDialog(exit, stay));
     }
+
+    private static Button AccountButton(string text, Tone tone) =>
+        Theme.Button(tone, Theme.Outlined(text, tone, 42)).Sized(240, 104).Rounded(34).Named(text);
 
     private static Image SettingRow(Sprite icon, Tone tone, string title, Element control) =>
         Theme.Well().Sized(Theme.DialogContentWidth, 150).Holding(

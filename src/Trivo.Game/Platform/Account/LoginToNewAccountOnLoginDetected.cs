@@ -22,12 +22,12 @@ public sealed class LoginToNewAccountOnLoginDetected(
         showWaitingPanel.Raise(false);
         if (string.IsNullOrEmpty(token))
         {
-            // The player has been shown the error and stays who they were: a guest, whatever the page said.
+            // The player has been shown the error and stays who they were. Whether that is linked, the server knows.
             velnoraPlatformRequestHandler.GetAccessToken();
             return;
         }
 
-        SaveUtilities.ClearAllDataBut(PrefKeys.AccessToken, token);
+        SaveUtilities.SwitchAccount(token);
         StartOver();
     }
 

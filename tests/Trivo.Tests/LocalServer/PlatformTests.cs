@@ -1,0 +1,132 @@
+using System.Net;
+using AngleSharp.Html.Dom;
+using AngleSharp.Html.Parser;
+using Trivo.LocalServer.Platform;
+using TrivoService.SharedClasses.DTO.Resource;
+using TrivoService.SharedClasses.DTO.VelnoraPlatform;
+
+namespace Trivo.Tests.LocalServer;
+
+public sealed class PlatformTests : ServerTest
+{
+    private const string Coins = "api/user/get-coin", Referrals = "api/user/referral-collectable-accounts-count";
+
+    private static readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Fact]
+    public async Task Only_the_platform_token_of_a_player_in_good_standing_opens_the_api_and_the_pages()
+    {
+        var (bot, token) = await Visitor();
+        Probe.Grant(bot.Id, ResourceItemDto.VelnoraCoin, 250);
+        Assert.Equal("""{"resourceId":1000,"amount":250}""", await Api(Coins, token));
+
+        Probe.Ban(bot.Id);
+        foreach (var wrong in new[] { "", "guess", (await NewPlayer()).Token, token })
+        {
+            Assert.Equal("Unauthorized", await Api(Referrals, wrong));
+            Assert.Equal(HttpStatusCode.Unauthorized, (await http.GetAsync(Address("shop", wrong))).StatusCode);
+        }
+    }
+
+    [Fact]
+    public async Task An_account_is_opened_by_its_password_alone_which_is_not_stored()
+    {
+        var ((owner, ownerToken), (guest, guestToken)) = (await Visitor(), await Visitor());
+        await Post("link", ownerToken, isGood: false, ("name", "Negar"), ("password", "short"));
+        await Post("link", ownerToken, isGood: true, ("name", "Negar"), ("password", "open-sesame"));
+        await Post("link", ownerToken, isGood: false, ("name", "second"), ("password", "open-sesame"));
+        await Post("link", guestToken, isGood: false, ("name", " NEGAR"), ("password", "another-one"));
+        Assert.Null(Message(await Post("login", guestToken, isGood: false, ("name", "negar"), ("password", "open-sesamE"))));
+
+        var code = Message(await Post("login", guestToken, isGood: null, ("name", "negar"), ("password", "open-sesame")))!.Split(':')[^1];
+        var gameToken = await guest.Ask<string>("User/LoginWithVelnoraPlatformAccessToken", new VPLoginRequestDto { AuthorizeCode = code });
+        Assert.Equal(owner.Id, (await LogIn(gameToken)).Id);
+
+        await Host.DisposeAsync();
+        Assert.DoesNotContain("open-sesame", string.Concat(Directory.GetFiles(Folder.Root).Select(File.ReadAllText)));
+        Assert.NotEqual(Passwords.Hash("the same"), Passwords.Hash("the same"));
+    }
+
+    [Fact]
+    public async Task What_a_player_wrote_stays_text()
+    {
+        const string Trap = "\"><a href=app:logout>";
+        var (bot, token) = await Visitor();
+        Probe.Edit(bot.Id, player => player.Name = Trap);
+
+        var refused = await Post("link", token, isGood: false, ("name", Trap));
+        Assert.Equal(Trap, refused.QuerySelector("input")!.GetAttribute("value"));
+        var linked = await Post("link", token, isGood: true, ("name", "negar"), ("password", "open-sesame"));
+        Assert.Equal(Trap, linked.QuerySelector("h2")!.TextContent);
+    }
+
+    [Fact]
+    public async Task An_invite_pays_both_friends_once_and_the_shop_takes_only_what_is_there()
+    {
+        var ((host, hostToken), (friend, friendToken)) = (await Visitor(), await Visitor());
+        var code = ("code", PlatformRules.InviteCode(host.Id));
+        await Post("invited", friendToken, isGood: false, code);
+        Probe.Edit(friend.Id, player => player.PlatformName = "friend");
+        await Post("invited", friendToken, isGood: false, ("code", PlatformRules.InviteCode(friend.Id)));
+        await Post("invited", friendToken, isGood: false, ("code", $"{long.Parse(code.Item2) + 1}"));
+        await Post("invited", friendToken, isGood: true, ("code", string.Concat(code.Item2.Select(digit => (char)(digit - '0' + '۰')))));
+        await Post("invited", friendToken, isGood: false, code);
+        Assert.Equal(("1", 50), (await Api(Referrals, hostToken), Probe.Amount(friend.Id, ResourceItemDto.VelnoraCoin)));
+
+        await Post("collect", hostToken, isGood: true);
+        await Post("collect", hostToken, isGood: false);
+        Assert.Equal(("0", 100), (await Api(Referrals, hostToken), Probe.Amount(host.Id, ResourceItemDto.VelnoraCoin)));
+
+        var coins = Probe.Amount(host.Id, ResourceItemDto.Coin);
+        await Post("buy", hostToken, isGood: true, ("offer", "1"));
+        await Post("buy", hostToken, isGood: false, ("offer", "1"));
+        Assert.Equal((0, coins + 500), (Probe.Amount(host.Id, ResourceItemDto.VelnoraCoin), Probe.Amount(host.Id, ResourceItemDto.Coin)));
+    }
+
+    [Fact]
+    public async Task No_page_has_a_dead_link_or_picture()
+    {
+        var (bot, token) = await Visitor();
+        await Crawl(Address("profile", token), []);
+        Probe.Edit(bot.Id, player => player.PlatformName = "negar");
+        HashSet<string> seen = [];
+        await Crawl(Address("profile", token), seen);
+        Assert.Superset(new HashSet<string> { Host.RouterUrl + "/terms", Address("referral", token), Address("logout", token) }, seen);
+
+        async Task Crawl(string address, HashSet<string> visited)
+        {
+            if (address.StartsWith("app:") || !visited.Add(address))
+                return;
+            var page = new HtmlParser().ParseDocument(await http.GetStringAsync(address));
+            foreach (var target in page.QuerySelectorAll("a, img").Select(link => link.GetAttribute("href") ?? link.GetAttribute("src")!))
+                await Crawl(target.StartsWith('/') ? Host.RouterUrl + target : target.Replace("app:open_url:", ""), visited);
+        }
+    }
+
+    private static string? Message(IHtmlDocument page) => page.QuerySelector("meta[http-equiv]")?.GetAttribute("content");
+
+    private async Task<(Bot Bot, string Token)> Visitor()
+    {
+        var bot = await NewPlayer();
+        await bot.Tell("Hub/GetAccessToken");
+        return (bot, (await bot.NextPush<VPAuthResponseDto>("Hub/GetAccessToken")).AccessToken);
+    }
+
+    private string Address(string page, string token) => $"{Host.RouterUrl}/platform/{page}?linkedToken={token}";
+
+    private async Task<string> Api(string path, string token)
+    {
+        var response = await http.SendAsync(
+            new(HttpMethod.Get, $"{Host.RouterUrl}/platform/{path}") { Headers = { Authorization = new("Bearer", token) } });
+        return response.IsSuccessStatusCode ? await response.Content.ReadAsStringAsync() : $"{response.StatusCode}";
+    }
+
+    /// <param name="isGood">The kind of notice that the answer must carry; null for none.</param>
+    private async Task<IHtmlDocument> Post(string action, string token, bool? isGood, params (string Name, string Value)[] fields)
+    {
+        var response = await http.PostAsync(Address(action, token), new FormUrlEncodedContent(fields.ToDictionary()));
+        var page = new HtmlParser().ParseDocument(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+        Assert.Equal(isGood, page.QuerySelector(".good, .bad")?.ClassList.Contains("good"));
+        return page;
+    }
+}
