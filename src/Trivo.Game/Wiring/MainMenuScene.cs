@@ -14,7 +14,7 @@ public static class MainMenuScene
 
         var crownChest = CrownChestViews.HomeIcon(assets, menu);
 
-        var platformIcons = PlatformViews.HomeIcons(assets);
+        var platformIcons = PlatformViews.HomeIcons(assets.Platform.Referrals);
 
         var shop = ShopViews.Page(assets, menu);
 
@@ -35,6 +35,7 @@ public static class MainMenuScene
     private static LiveOpsReferences LiveOps(SharedAssets assets, MenuAssets menu) => new()
     {
         PlayerLevel = assets.Player.Level,
+        VelnoraCoinHandler = assets.Platform.Coins,
         ShowLeaderboardDialog = menu.ShowLeaderboard,
         ShowMessageBoxEvent = assets.Ui.ShowMessage,
         SelectedTournament = assets.Play.SelectedTournament,

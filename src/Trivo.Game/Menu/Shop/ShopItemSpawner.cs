@@ -1,3 +1,5 @@
+using Velnora.TournamentLeaderBoard;
+
 namespace Trivo.Game.Menu;
 
 /// <summary>The shop page: a section for gems and one for coins, either of which can be asked for.</summary>

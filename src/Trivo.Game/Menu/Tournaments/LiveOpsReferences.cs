@@ -1,3 +1,5 @@
+using VelnoraSDK;
+
 namespace Trivo.Game.Menu;
 
 /// <summary>How downloaded content, which no scene has wired, reaches the shared objects. The last one to wake holds.</summary>
@@ -7,6 +9,7 @@ public sealed class LiveOpsReferences : Component
         Runtime.Slot<Holder>().Last ?? throw new InvalidOperationException("No scene has set up the live-ops references.");
 
     public required IntVariable PlayerLevel { get; init; }
+    public required VelnoraCoinHandler VelnoraCoinHandler { get; init; }
     public required ActionEvent ShowLeaderboardDialog { get; init; }
     public required MessageDialogDataEvent ShowMessageBoxEvent { get; init; }
     public required TournamentVariable SelectedTournament { get; init; }

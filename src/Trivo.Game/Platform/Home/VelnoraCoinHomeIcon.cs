@@ -1,24 +1,29 @@
+using Trivo.Game.Menu;
+
 namespace VelnoraSDK;
 
 /// <summary>Shows the platform coins, and opens the platform's shop.</summary>
-public sealed class VelnoraCoinHomeIcon(
-    Label coinText, Element loadingIndicator, Button button, VelnoraCoinHandler velnoraCoinHandler, UserResources userResources) : Component
+public sealed class VelnoraCoinHomeIcon(Label coinText, Element loadingIndicator, Button button) : Component
 {
+    private static VelnoraCoinHandler Coins => LiveOpsReferences.Instance.VelnoraCoinHandler;
+
+    private static UserResources Wallet => LiveOpsReferences.Instance.UserResources;
+
     public void UpdateCoinBalance()
     {
-        coinText.Text = $"{userResources.GetResourceAmount(ResourceItemDto.VelnoraCoin)}".SplitPrice(3);
-        coinText.SetActive(!velnoraCoinHandler.IsLoading);
-        loadingIndicator.SetActive(velnoraCoinHandler.IsLoading);
+        coinText.Text = $"{Wallet.GetResourceAmount(ResourceItemDto.VelnoraCoin)}".SplitPrice(3);
+        coinText.SetActive(!Coins.IsLoading);
+        loadingIndicator.SetActive(Coins.IsLoading);
     }
 
     protected override void Start() => Listen(VelnoraPlatformManager.OnWebViewStartedClosing, OnWebViewStartedClosing);
 
     protected override void OnEnable()
     {
-        WhileEnabled(velnoraCoinHandler.OnValueReceived, _ => UpdateCoinBalance());
-        WhileEnabled(velnoraCoinHandler.OnError, UpdateCoinBalance);
+        WhileEnabled(Coins.OnValueReceived, _ => UpdateCoinBalance());
+        WhileEnabled(Coins.OnError, UpdateCoinBalance);
         WhileEnabled(button.Clicked, OnButtonClicked);
-        userResources.Bind(Enablement, UpdateCoinBalance);
+        Wallet.Bind(Enablement, UpdateCoinBalance);
     }
 
     private static void OnButtonClicked()
@@ -29,7 +34,7 @@ public sealed class VelnoraCoinHomeIcon(
 
     private void OnWebViewStartedClosing()
     {
-        velnoraCoinHandler.GetValueFromServer();
+        Coins.GetValueFromServer();
         UpdateCoinBalance();
     }
 }

@@ -142,22 +142,22 @@ public sealed class PlatformClientTests : StageTest
     }
 
     [Theory]
-    [InlineData("""{"resourceId":1000,"amount":123456}""", "456,123")]
-    [InlineData("""{"resourceId":1000}""", "7")]
-    [InlineData("<html>", "7")]
-    [InlineData(null, "7")]
-    public void The_coin_icon_stops_loading_whatever_the_answer(string? answer, string shown)
+    [InlineData("""{"resourceId":1000,"amount":250}""", 250)]
+    [InlineData("""{"resourceId":1000}""", null)]
+    [InlineData("<html>", null)]
+    [InlineData(null, null)]
+    public void The_balance_stops_loading_whatever_the_answer(string? answer, int? balance)
     {
         var wallet = new UserResources();
-        wallet.SetResource(ResourceItemDto.VelnoraCoin, 7);
-        var (coins, label) = (new VelnoraCoinHandler(wallet), Scene.Add(Trivo.Game.Ui.Theme.Number()));
-        Scene.Add(new VelnoraCoinHomeIcon(label, new Image(), new Button(), coins, wallet));
+        var coins = new VelnoraCoinHandler(wallet);
+        coins.OnError.Subscribe(() => heard.Add("error"));
         if (answer is not null)
             site.Serve(CoinPath, answer);
-        Assert.False(label.Node.Active);
 
         coins.GetValueFromServer();
-        RunUntil(() => Shows(shown));
+        RunUntil(() => !coins.IsLoading);
+
+        Assert.Equal((balance, balance is null), (wallet.GetResource(ResourceItemDto.VelnoraCoin)?.Amount, heard.Contains("error")));
         Assert.Equal($"Bearer {Token}", $"{site.Asked[0].Request.Headers.NonValidated["Authorization"]}");
     }
 
