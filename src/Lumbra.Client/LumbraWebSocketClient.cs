@@ -22,6 +22,7 @@ public sealed class LumbraWebSocketClient(
     private ClientWebSocket? webSocket;
     private string host = "";
     private int port;
+    private long sentPacketCount;
     private bool disconnected;
 
     public event Action<string>? Connected;
@@ -46,6 +47,9 @@ public sealed class LumbraWebSocketClient(
 
     /// <summary>Requests whose reply has not come yet.</summary>
     public int WaitingRequestCount => waitingRequests.Count;
+
+    /// <summary>Packets handed to the socket so far.</summary>
+    public long SentPacketCount => Interlocked.Read(ref sentPacketCount);
 
     public async Task<bool> Connect(string host, int port, int timeoutSeconds)
     {
@@ -176,6 +180,7 @@ public sealed class LumbraWebSocketClient(
     private Task Write(ILumPacket packet)
     {
         var socket = webSocket!;
+        Interlocked.Increment(ref sentPacketCount);
         return Enqueue(async () =>
         {
             try

@@ -20,11 +20,22 @@ internal static class CommandLine
             Description = "What draws the game; auto takes the graphics card where there is one.",
             DefaultValueFactory = _ => "auto",
         }.AcceptOnlyFromAmong("auto", "cpu", "gpu");
+        var router = AddressOption("--router", "URL", "Play on the server that this router names, instead of the built-in one.", RouterAddress);
+        var server = AddressOption("--server", "HOST:PORT", "Play on this server, without asking a router.", ServerAddress);
 
-        var command = new RootCommand("Trivo, a Persian trivia game.") { dataDirectory, renderer };
+        var command = new RootCommand("Trivo, a Persian trivia game.") { dataDirectory, renderer, router, server };
+        command.Validators.Add(given =>
+        {
+            if (given.GetResult(router) is not null && given.GetResult(server) is not null)
+                given.AddError("Give either --router or --server, not both");
+        });
         command.SetAction(given => play(new LaunchOptions(
             given.GetRequiredValue(dataDirectory),
-            Enum.Parse<RendererChoice>(given.GetRequiredValue(renderer), ignoreCase: true))));
+            Enum.Parse<RendererChoice>(given.GetRequiredValue(renderer), ignoreCase: true))
+        {
+            Router = given.GetValue(router),
+            Server = given.GetValue(server),
+        }));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var error, ..])
@@ -39,6 +50,25 @@ internal static class CommandLine
             return Fail(problem.Message, CannotRun);
         }
     }
+
+    private static Option<Uri> AddressOption(string name, string form, string description, Func<string, Uri?> read) => new(name)
+    {
+        Description = description,
+        HelpName = form,
+        CustomParser = given =>
+        {
+            var address = read(given.Tokens[0].Value);
+            if (address is null)
+                given.AddError($"{name} takes {form}, not '{given.Tokens[0].Value}'");
+            return address;
+        },
+    };
+
+    private static Uri? RouterAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri is { Scheme: "http" or "https", Query: "", Fragment: "" } ? uri : null;
+
+    private static Uri? ServerAddress(string text) =>
+        RouterAddress($"http://{text}") is { AbsolutePath: "/", UserInfo: "", Port: > 0 } uri && text.EndsWith($":{uri.Port}") ? uri : null;
 
     private static int Fail(string message, int exitCode)
     {

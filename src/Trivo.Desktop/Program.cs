@@ -1,20 +1,26 @@
 using Trivo.Desktop;
+using Trivo.Game.Core;
 using Trivo.Game.Wiring;
 
 return CommandLine.Run(args, options =>
 {
-    using var folder = DataFolder.Claim(options.DataDirectory);
+    using var folder = DataFolder.Claim(options.PlayerDirectory);
     using var log = new LogFile(folder.LogPath);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogSeverity.Exception, $"{crash.ExceptionObject}"));
 
-    using var platform = new DesktopPlatform(log);
+    using var server = options.Remote is null ? new EmbeddedServer(Path.Combine(folder.Root, "server"), log) : null;
+    using var platform = new DesktopPlatform(log) { NeedsNetwork = options.Remote is { IsLoopback: false } };
     using var window = new GameWindow(options.Renderer, log);
     using var runtime = new Runtime(new RuntimeOptions(platform, folder.Root, log.Write)
     {
         Version = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3),
         BundleId = TrivoGame.BundleId,
     });
+
+    // The last run's support address names a port that this run's server does not have.
+    if (server is not null)
+        runtime.Device.SaveData.Delete(PrefKeys.SupportUrl);
     using (runtime.Enter())
-        TrivoGame.Launch(new GameSettings());
+        TrivoGame.Launch(options.SettingsFor(server?.RouterUrl));
     DesktopHost.Run(runtime, window, platform);
 });

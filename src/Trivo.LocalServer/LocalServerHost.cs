@@ -23,6 +23,13 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        if (options.Listener is { } listener)
+        {
+            // Callers may be queueing already, so the address must be known before the first is accepted.
+            World.Address = $"http://{listener.LocalEndPoint}";
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
+
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         app = builder.Build();
         app.UseWebSockets();

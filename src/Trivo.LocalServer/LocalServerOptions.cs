@@ -8,6 +8,9 @@ public sealed class LocalServerOptions
     /// <summary>0 takes a free port.</summary>
     public int Port { get; init; }
 
+    /// <summary>A socket that already listens on the loopback address, to be used in place of <see cref="Port"/>.</summary>
+    public System.Net.Sockets.Socket? Listener { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes boards, questions and chests repeatable. Tokens never depend on it.</summary>

@@ -7,6 +7,8 @@ internal sealed class LoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
+    public bool HasPosted => !posted.IsEmpty;
+
     public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
 
     public override void Send(SendOrPostCallback d, object? state) =>

@@ -40,6 +40,9 @@ public sealed class Runtime : IDisposable
 
     public long Frame { get; private set; }
 
+    /// <summary>Whether a task is waiting for the next frame to go on.</summary>
+    public bool HasContinuations => context.HasPosted;
+
     internal Scheduler Scheduler { get; }
 
     internal Random Random { get; }

@@ -8,6 +8,8 @@ public sealed record ServerList(Server Server = Server.RouteBased, string Url = 
     public const string Loopback = "localhost";
     public const int DefaultPort = 8005;
 
+    public static string LocalRouterUrl => $"http://{Loopback}:{DefaultPort}";
+
     public string DevelopmentHost { get; init; } = Loopback;
 
     public string ProductionHost { get; init; } = Loopback;

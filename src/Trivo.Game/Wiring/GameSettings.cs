@@ -6,7 +6,7 @@ namespace Trivo.Game.Wiring;
 /// <summary>What differs from one build or installation of the game to the next. The defaults suit a local server run by itself.</summary>
 public sealed record GameSettings
 {
-    public string RouterUrl { get; init; } = $"http://{ServerList.Loopback}:{ServerList.DefaultPort}";
+    public string RouterUrl { get; init; } = ServerList.LocalRouterUrl;
 
     public ServerList ServerList { get; init; } = new();
 

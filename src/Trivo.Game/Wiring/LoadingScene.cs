@@ -1,6 +1,50 @@
+using Common.Spawner.Dialogs;
+using Trivo.Game.Startup;
+
 namespace Trivo.Game.Wiring;
 
 public static class LoadingScene
 {
-    public static Element Build(SharedAssets assets) => SceneFrame.Build(assets, Sounds.MusicMenu, Theme.Icon(MascotArt.Owl, 600));
+    public static Element Build(SharedAssets assets)
+    {
+        assets.StartOver();
+        var (ui, settings, account) = (assets.Ui, assets.Settings, assets.Server.AccountDialogs);
+        var (progress, update) = (new FloatVariable(), new UpdateDialogData());
+        ActionEvent showUpdate = new(), showPolicy = new(), policyAccepted = new();
+        var router = new RouterHandler(assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate);
+
+        return SceneFrame.Build(
+            assets, Sounds.MusicMenu,
+            LoadingViews.Screen(progress),
+            new SpawnDialogWithAction(() => StartupDialogViews.Update(update), ui.Dialogs, showUpdate),
+            new SpawnDialogWithAction(() => StartupDialogViews.Policy(policyAccepted, settings.TermsUrl), ui.Dialogs, showPolicy),
+            new SpawnDialogWithAction(
+                () => GenericDialogViews.UserBlocked(account.UserBlockedMessage, ui.Toast), ui.Dialogs, account.ShowUserBlockedDialog),
+            new LoadingAnalyticsManager(assets.Server.User, assets.Analytics, assets.Player.Wallet),
+            Machine(assets, progress, router, showPolicy, policyAccepted));
+    }
+
+    private static LoadingStateMachine Machine(
+        SharedAssets assets, FloatVariable progress, RouterHandler router, ActionEvent showPolicy, ActionEvent policyAccepted)
+    {
+        var (ui, settings, server, player, analytics) = (assets.Ui, assets.Settings, assets.Server, assets.Player, assets.Analytics);
+        return new LoadingStateMachine(
+            new StartLoadingState(analytics, assets.BuildSetting),
+            new MigratePrefsToSaveStore(ui.LoadSavedSwitches) { Bar = (progress, 0.05f) },
+            new InitializeSocketClientState(settings.ServerList, settings.ContentUrl, router, server.Socket, analytics, ui.ShowError)
+            {
+                Bar = (progress, 0.2f),
+            },
+            new RegisterState(server.User, analytics) { Bar = (progress, 0.3f) },
+            new LoginState(server.User, analytics) { Bar = (progress, 0.4f) },
+            new GetHomeDataState(server.User, analytics) { Bar = (progress, 0.5f) },
+            new DownloadAssetsState(assets.Downloader, player.LoginData, ui.ShowError, analytics)
+            {
+                StartProgress = 0.55f,
+                Bar = (progress, 0.95f),
+            },
+            new AcceptPolicyState(showPolicy, policyAccepted, player.LoginData, server.User),
+            new ShowTutorialState(player.Level, player.LoginData, assets.Play.IsTutorialGame, server.Loader),
+            new SwitchToMenuState(ui.SceneSwitcher, analytics) { Bar = (progress, 1) });
+    }
 }

@@ -24,4 +24,19 @@ public sealed class PlayAssets
     public BoolVariable ShouldShowLeaderboard { get; } = new();
 
     public BoolVariable JustFinishedGame { get; } = new();
+
+    public void Reset()
+    {
+        SelectedTournament.ResetValueToDefault();
+        GameMode.ResetValueToDefault();
+        IsTutorialGame.ResetValueToDefault();
+        LastGivenEntryFee.ResetValueToDefault();
+        PlayerScore.ResetValueToDefault();
+        OpponentScore.ResetValueToDefault();
+        Game.ResetValueToDefault();
+        Round.ResetValueToDefault();
+        PowerUps.SetList([]);
+        ShouldShowLeaderboard.ResetValueToDefault();
+        JustFinishedGame.ResetValueToDefault();
+    }
 }

@@ -41,4 +41,17 @@ public sealed class SharedAssets
     public ShopCashier Shop { get; }
 
     public BoundViews Views { get; }
+
+    public AddressableAssetDownloader Downloader { get; } = new();
+
+    /// <summary>Forgets whatever an abandoned scene left half done. The next login brings the server's state, perhaps another player's.</summary>
+    public void StartOver()
+    {
+        Server.Socket.Disconnect().Forget();
+        Time.Scale = 1;
+        Player.ResourcesToGive.Clear();
+        Player.Wallet.SetResources([]);
+        Player.ShouldShowLevelUp.ResetValueToDefault();
+        Play.Reset();
+    }
 }

@@ -52,4 +52,17 @@ public sealed class UiAssets
     public BoolVariable IsSfxOn { get; } = new();
 
     public BoolVariable IsNotificationOn { get; } = new();
+
+    public void LoadSavedSwitches()
+    {
+        Load(IsMusicOn, PrefKeys.IsMusicOn);
+        Load(IsSfxOn, PrefKeys.IsSfxOn);
+        Load(IsNotificationOn, PrefKeys.IsNotificationOn);
+
+        static void Load(BoolVariable isOn, string key)
+        {
+            if (Device.SaveData.Load(key, true) != isOn.Value)
+                isOn.SetValue(!isOn.Value);
+        }
+    }
 }

@@ -24,6 +24,8 @@ internal sealed class ServerProbe(LocalServerHost host)
         return (id, token);
     }
 
+    public long? OwnerOf(string token) => world.Accounts.FindOwner(TokenKind.Game, token);
+
     /// <summary>A copy of all that the server keeps of a player.</summary>
     public Player Player(long userId) => world.Store.Transact(() => world.Load(userId));
 

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -18,19 +17,8 @@ internal sealed class ScriptedPeer : IDisposable
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
     public WebSocket Socket { get; private set; } = null!;
 
-    public async Task Accept()
-    {
-        var stream = (await listener.AcceptTcpClientAsync(limit.Token)).GetStream();
-        var reader = new StreamReader(stream);
-        var key = "";
-        while (await reader.ReadLineAsync(limit.Token) is { Length: > 0 } line)
-            key = line.StartsWith("Sec-WebSocket-Key: ") ? line.Split(' ')[1] : key;
-
-        var accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n"));
-        Socket = WebSocket.CreateFromStream(stream, new() { IsServer = true });
-    }
+    public async Task Accept() =>
+        Socket = await WebSocketHandshake.Accept((await listener.AcceptTcpClientAsync(limit.Token)).GetStream(), limit.Token);
 
     public Task Say(string text, WebSocketMessageType type = WebSocketMessageType.Text) =>
         Socket.SendAsync(Encoding.UTF8.GetBytes(text), type, true, limit.Token);

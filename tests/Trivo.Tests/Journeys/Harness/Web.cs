@@ -1,0 +1,91 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Trivo.Tests.Journeys;
+
+/// <summary>
+/// Carries one game's HTTP calls to the real server, and hands the answers over between frames. A rule applies to every address
+/// that contains its text, until <see cref="Mend"/>; the latest rule wins.
+/// </summary>
+internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
+{
+    /// <summary>A text that only the router's query contains.</summary>
+    public const string Router = "/?bid=";
+
+    private readonly HttpMessageInvoker network = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly List<(string Part, Func<HttpRequestMessage, HttpResponseMessage?> Answer)> rules = [];
+    private readonly Queue<Action> arrivals = [];
+
+    public List<Uri> Requests { get; } = [];
+
+    /// <summary>As if nobody listened there.</summary>
+    public void Break(string part) => rules.Add((part, _ => throw new HttpRequestException("Connection refused")));
+
+    /// <summary>No answer ever comes.</summary>
+    public void Hang(string part) => rules.Add((part, _ => null));
+
+    public void Answer(string part, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        rules.Add((part, _ => new HttpResponseMessage(status) { Content = new StringContent(body) }));
+
+    /// <summary>Edits the server's own JSON answer.</summary>
+    public void Tamper(string part, Action<JsonNode> edit) => rules.Add((part, request => Edited(Fetch(request), edit)));
+
+    public void Mend() => rules.Clear();
+
+    internal bool Deliver()
+    {
+        if (arrivals.Count == 0)
+            return false;
+        Table.OffTheLoop(() =>
+        {
+            while (arrivals.TryDequeue(out var arrive))
+                arrive();
+        });
+        return true;
+    }
+
+    /// <summary>Apart from disposal, which each run of the game does to its handler when it quits.</summary>
+    internal void Close() => network.Dispose();
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        Requests.Add(request.RequestUri!);
+        var outcome = new TaskCompletionSource<HttpResponseMessage>();
+        cancellationToken.Register(() => outcome.TrySetCanceled(cancellationToken));
+        try
+        {
+            var answer = rules.FindLast(rule => request.RequestUri!.AbsoluteUri.Contains(rule.Part)).Answer ?? Fetch;
+            if (answer(request) is { } response)
+                arrivals.Enqueue(() => outcome.TrySetResult(response));
+        }
+        catch (HttpRequestException failure)
+        {
+            arrivals.Enqueue(() => outcome.TrySetException(failure));
+        }
+
+        return outcome.Task;
+    }
+
+    private static HttpResponseMessage Edited(HttpResponseMessage response, Action<JsonNode> edit)
+    {
+        var json = JsonNode.Parse(response.Content.ReadAsStringAsync().Result)!;
+        edit(json);
+        response.Content = new StringContent(json.ToJsonString());
+        return response;
+    }
+
+    private HttpResponseMessage Fetch(HttpRequestMessage request)
+    {
+        if (request.RequestUri is not { IsLoopback: true } address || address.Port != serverPort)
+            throw new HttpRequestException("A journey reaches no server but its own.");
+        var response = Task.Run(async () =>
+        {
+            var whole = await network.SendAsync(request, default);
+            await whole.Content.LoadIntoBufferAsync();
+            return whole;
+        }).GetAwaiter().GetResult();
+
+        // The game must dial the line, not the server behind it.
+        return address.AbsoluteUri.Contains(Router) ? Edited(response, route => route["server"]?["ports"] = new JsonArray(linePort)) : response;
+    }
+}
