@@ -39,3 +39,4 @@ global using Velnora.DialogSystem;
 global using static Trivo.Engine.Widgets.Layouts;
 global using BuildSetting = VelnoraSDK.Router.BuildSetting;
 global using Lock = Trivo.Game.Ui.Lock;
+global using Timer = GamePlay.Timers.Timer;

@@ -48,9 +48,9 @@ public static class TrivoGame
 
     private static Node ConnectionWatch(UiAssets ui, SocketClient socket)
     {
-        // Only the menu can go on after an error; any other scene has lost step with the server.
-        ConnectionErrorDialog ErrorDialog() =>
-            GenericDialogViews.ConnectionError(ui.SceneSwitcher, () => SceneSwitcher.CurrentScene == Scene.MainMenu && socket.IsConnected);
+        // The menu can go on after an error; any other scene has lost step with the server, unless it says otherwise.
+        bool CanGoOn() => socket.IsConnected && (SceneSwitcher.CurrentScene == Scene.MainMenu || ui.IsGameInStep.Value);
+        ConnectionErrorDialog ErrorDialog() => GenericDialogViews.ConnectionError(ui.SceneSwitcher, CanGoOn);
 
         var signs = new Node("Signs").Fill();
         return signs.Holding(

@@ -26,6 +26,9 @@ public sealed class UiAssets
     /// <summary>Any text raised here opens the connection-error dialog.</summary>
     public StringEvent ShowError { get; } = new();
 
+    /// <summary>Set by a game for as long as it agrees with the server: only then may its error dialog be dismissed.</summary>
+    public BoolVariable IsGameInStep { get; } = new();
+
     public MessageDialogDataEvent ShowMessage { get; } = new();
 
     public YesOrNoData YesOrNo { get; } = new();

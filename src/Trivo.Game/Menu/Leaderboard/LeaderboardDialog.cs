@@ -32,7 +32,7 @@ public sealed class LeaderboardDialog(
         if (IsTutorialGame.Value)
             OfferOnlyClaim();
         if (Tournament.Id < 0)
-            analyticManager.ProgressionEvent(AnalyticsManager.ProgressionStatus.Complete, "PracticeMatch", "V1_ClaimLeaderboardReward");
+            analyticManager.PracticeStep("V1_ClaimLeaderboardReward");
 
         setRemainingTime.Set(Tournament);
         footer.TournamentEntryFee.Set(IsFree ? null : Tournament.EntryFee[0]);

@@ -5,6 +5,10 @@ public static class AnalyticsExtensionMethods
 {
     extension(AnalyticsManager manager)
     {
+        /// <summary>A step of the tutorial game.</summary>
+        public void PracticeStep(string step) =>
+            manager.ProgressionEvent(AnalyticsManager.ProgressionStatus.Complete, "PracticeMatch", step);
+
         public void LogSourceEvent(ResourceChangeDto? change, string itemType, string itemId)
         {
             if (change is not null)

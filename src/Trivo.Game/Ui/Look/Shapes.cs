@@ -37,6 +37,28 @@ public sealed record Capsule(Tone Tone, float Height) : Sprite
     }
 }
 
+/// <summary>A slab with its middle cut out, to lie over what it frames.</summary>
+public sealed record Frame(Tone Tone, float Radius, float Rim) : Sprite
+{
+    public override void Paint(SKCanvas canvas, SKSize size)
+    {
+        using var hole = new SKRoundRect(new SKRect(Rim, Rim, size.Width - Rim, size.Height - Slab.LipHeight - Rim), Radius - Rim);
+        canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+        new Slab(Tone, Radius).Paint(canvas, size);
+    }
+}
+
+/// <summary>One colour running into another from top to bottom.</summary>
+public sealed record Fade(SKColor Top, SKColor Bottom) : Sprite
+{
+    public override void Paint(SKCanvas canvas, SKSize size)
+    {
+        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(0, size.Height), [Top, Bottom], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size), paint);
+    }
+}
+
 /// <summary>The violet night sky with its faint tile of eight-pointed stars.</summary>
 public sealed record Sky : Sprite
 {

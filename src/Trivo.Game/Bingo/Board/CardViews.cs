@@ -1,0 +1,49 @@
+using Trivo.Game.Wiring;
+
+namespace GamePlay.BingoGamePlay;
+
+public static class CardViews
+{
+    public const float Side = 296;
+
+    private const float Radius = 40;
+
+    public static DifficultyIndicator Stars(float size)
+    {
+        Image[] stars = [.. Enumerable.Range(0, 3).Select(_ => Theme.Icon(Art.Star, size))];
+        return Row(size * 0.06f, stars).With(new DifficultyIndicator(stars));
+    }
+
+    /// <summary>The square face of an open card, at any size.</summary>
+    public static QuestionCardPresenter Face(CategoryList categories, float side = Side)
+    {
+        var unit = side / Side;
+        var plate = new Image(new Slab(Tone.Violet, Radius * unit, Slab.LipHeight * MathF.Sqrt(unit))).Sized(side);
+        var icon = Theme.Icon(null, 108 * unit).At(0, 66 * unit);
+        var name = Theme.Outlined("", size: 48 * unit).Sized(side * 0.92f, 80 * unit).At(0, -28 * unit);
+        var stars = Stars(50 * unit).At(0, -94 * unit);
+        var category = plate.Holding(icon, name, stars).With(new CategoryPresenter(categories, plate, name, icon));
+        return plate.With(new QuestionCardPresenter(category, stars));
+    }
+
+    public static QuestionCard Card(SharedAssets assets, BingoAssets bingo)
+    {
+        var (crown, cross) = (Theme.Icon(ResourceArt.Crown, 216).At(0, 8), Theme.Icon(Art.Cross, 160).At(0, 6));
+        var correct = Plate(Tone.Cream).Holding(crown);
+        var faces = new QuestionCardFaces(Face(assets.Player.Categories), correct, Plate(Tone.Dim).Holding(cross), Plate(Tone.Dim));
+        faces.Show(faces.Question);
+
+        var ring = new Image(new Box(SKColors.Empty, Radius + 10, Tone.Cream.Bottom, 7)).Sized(Side + 24).Faded(0);
+        var body = Group(faces.Question, faces.Correct, faces.Wrong, faces.Empty, ring).Sized(Side);
+        var animator = new Animator().OnTrigger("Show", Motions.PopIn(body, body)).OnTrigger("Hide", Motions.PopOut(body, body));
+        // Lifted, so that the sparks fly over the neighbours and the frame.
+        var sparkles = new ParticleEmitter(Bursts.Sparkles).InLayer(SortingLayer.Default, 1);
+        var animation = new QuestionCardAnimation(body, animator, crown, correct, cross, sparkles) { BingoColor = Tone.Gold.Top };
+
+        var button = new Button().Sized(Side).Holding(body, sparkles);
+        return button.Also(animator, animation, new ScaleDownButtonOnClick(button, body) { Amount = 0.06f })
+            .With(new QuestionCard(button, faces, ring, animation, bingo.SelectedCard, bingo.ReadyToAnswerStartPosition, assets.Ui.Toast));
+    }
+
+    private static Image Plate(Tone tone) => Theme.Slab(tone, Radius).Sized(Side);
+}

@@ -1,0 +1,84 @@
+using GamePlay.BingoGamePlay;
+
+namespace GamePlay.Question;
+
+public sealed class BingoQuestionDialog(
+    QuestionScreen screen, QuestionAssets assets, AnswerAndNextRoundLoader answerAndNextRoundLoader, BingoGameHandler bingoGameHandler,
+    UserBingoGameDtoVariable userBingoGame, GameHalt halt) : QuestionDialogWithPowerUps(screen, assets)
+{
+    /// <summary>A verdict that comes at once has no suspense.</summary>
+    private const float ShortestWait = 0.5f;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // The question must not be lost to the clock behind an error dialog or the curtain.
+        halt.IsHalted.Bind(Enablement, isHalted => Timer.Enabled = !isHalted);
+    }
+
+    protected override void SetQuestion(QuestionDto question)
+    {
+        base.SetQuestion(question);
+        Timer.StartTimer(userBingoGame.Value.BingoGame.AnswerTime);
+    }
+
+    protected override void OnQuestionTimeout()
+    {
+        if (SubmitLonePick())
+            return;
+        CanSelectTwoAnswers = false;
+        Assets.PlayerAnswered.Raise(NoAnswer);
+        Assets.QuestionTimeOutEvent.Raise();
+    }
+
+    protected override float GetAddTimeDuration() => userBingoGame.Value.BingoGame.AddTimePowerUp;
+
+    protected override void SubmitAnswersToServer(long[] answers) => Submit(answers).Forget();
+
+    protected override void SendAddTimeRequest() => Use(PowerUpTypeDto.IncreaseTime, bingoGameHandler.AddTime).Forget();
+
+    protected override void SendChooseTwoAnswersRequest() => Use(PowerUpTypeDto.ChooseTwoAnswers, bingoGameHandler.ChooseTwoAnswers).Forget();
+
+    protected override void SendChangeQuestionRequest() => Use(PowerUpTypeDto.SkipQuestion, bingoGameHandler.SkipQuestion, question =>
+    {
+        ClearQuestion();
+        Show(question);
+        BlockTouches(false);
+    }).Forget();
+
+    protected override void SendRemoveAnswersRequest() =>
+        Use(PowerUpTypeDto.DecreaseOption, bingoGameHandler.RemoveAnswers, ids => ids!.ForEach(AnswerBox.HideAnswer)).Forget();
+
+    protected override void SendShowCrowdAnswersRequest() => Use(
+        PowerUpTypeDto.ShowPercentages, bingoGameHandler.ShowPercentages,
+        reply => AnswerBox.ShowCrowdAnswerPercentage(reply!.Percentages ?? [])).Forget();
+
+    private async Task Use<T>(PowerUpTypeDto type, Func<UserPowerUpDto, Task<T>> send, Action<T>? show = null)
+    {
+        var question = CurrentQuestionData!;
+        var reply = await Owned(halt.Require(send(new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId })));
+        if (reply is not null && question == CurrentQuestionData)
+            show?.Invoke(reply);
+    }
+
+    private async Task Submit(long[] answers)
+    {
+        var suspense = Delay(ShortestWait);
+        var request = answerAndNextRoundLoader.GetCorrectAnswerId(CurrentQuestionData!.UserQuestionId, answers);
+        if (await Owned(halt.Require(request)) is not { } verdict)
+            return;
+        await suspense;
+        ShowAnswer(answers, verdict.RightAnswerId, verdict.TimesUp);
+    }
+
+    private void ShowAnswer(long[] answers, long correctId, bool timesUp)
+    {
+        AnswerBox.DisableHighlightOutline();
+        AnswerBox.HandlePlayerAnswer(answers, correctId);
+        Assets.CorrectAnswerPosition.SetValue(AnswerBox.GetAnswerPosition(correctId));
+        Assets.IsAnsweredCorrectly.SetValue(answers.Contains(correctId) && !timesUp);
+        if (timesUp)
+            Assets.AnswerRejectedByServer.Raise();
+        Assets.OnCorrectAnswerShown.Raise();
+    }
+}
