@@ -53,13 +53,15 @@ public static class MainMenuScene
     {
         var (ui, server) = (assets.Ui, assets.Server);
         var entry = new GameEntry(
-            menu.IsEnteringGame, assets.Player.LoginData, server.User, server.Tournament, menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
+            menu.IsEnteringGame, assets.Player.LoginData, server.User, server.Tournament,
+            menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
         return entry.Also(
             new SpawnDialogWithAction(() => LeaderboardViews.Dialog(assets, menu), ui.Dialogs, menu.ShowLeaderboard),
             new SpawnObjectWithAction(() => entry.Follow(MatchmakingView.Build(assets)), parent: null, menu.ShowMatchmaking));
     }
 
-    private static CurrencyAnimationHandler FlyIn(PlayerAssets player, MenuAssets menu, TopBarView topBar, Node crownChest, Node platformCoin)
+    private static CurrencyAnimationHandler FlyIn(
+        PlayerAssets player, MenuAssets menu, TopBarView topBar, Node crownChest, Node platformCoin)
     {
         var source = new Node("FlyIn");
         CurrencyParticleMapMap To(Node target, ResourceItemDto kind) =>
@@ -74,6 +76,7 @@ public static class MainMenuScene
             To(platformCoin, ResourceItemDto.VelnoraCoin),
         ];
         return source.With(
-            new CurrencyAnimationHandler(player.ResourcesToGive, player.Wallet, menu.AnimateResources, flights, menu.OnCurrencyAnimationCompleted));
+            new CurrencyAnimationHandler(
+                player.ResourcesToGive, player.Wallet, menu.AnimateResources, flights, menu.OnCurrencyAnimationCompleted));
     }
 }

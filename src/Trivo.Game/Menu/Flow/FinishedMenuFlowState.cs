@@ -2,7 +2,8 @@ namespace Trivo.Game.Menu;
 
 /// <summary>The menu at rest. A chest or a reward starts the chain again.</summary>
 public sealed class FinishedMenuFlowState(
-    ActionEvent onRewardDialogClosed, ActionEvent openChestEvent, UserTrivoResourceDtoVariable chestToOpen, ResourceChangeDtoList resourcesToGive)
+    ActionEvent onRewardDialogClosed, ActionEvent openChestEvent, UserTrivoResourceDtoVariable chestToOpen,
+    ResourceChangeDtoList resourcesToGive)
     : State
 {
     protected override void OnEnter()

@@ -12,8 +12,10 @@ public static class MenuFlow
         return tutorials.With(new MenuStateMachine(
             new ShowChestState(player.Wallet, menu.OnChestClosed, menu.ChestToOpen, menu.ShowChest),
             new ShowLevelUpState(menu.ShowLevelUp, player.ShouldShowLevelUp, menu.OnLevelUpClosed),
-            new ShowLeaderBoardState(assets.Play.ShouldShowLeaderboard, menu.ShowLeaderboard, menu.OnLeaderboardClosed, menu.IsEnteringGame),
-            new ShowTournamentRewardsState(player.HomeData, menu.TournamentRewardToGive, menu.ShowTournamentReward, menu.OnTournamentRewardClosed),
+            new ShowLeaderBoardState(
+                assets.Play.ShouldShowLeaderboard, menu.ShowLeaderboard, menu.OnLeaderboardClosed, menu.IsEnteringGame),
+            new ShowTournamentRewardsState(
+                player.HomeData, menu.TournamentRewardToGive, menu.ShowTournamentReward, menu.OnTournamentRewardClosed),
             new ShowResourceAnimationState(
                 ui.Dialogs, menu.AnimateResources, player.ResourcesToGive, menu.OnCurrencyAnimationCompleted, ui.BlockRaycast),
             new ShowRateDialogState(player.HomeData, menu.ShowRate, menu.OnRatingCompleted),

@@ -2,7 +2,8 @@ namespace Trivo.Game.Menu;
 
 /// <summary>Opens one chest: the one that was asked for, or else the first in the wallet.</summary>
 public sealed class ShowChestState(
-    UserResources userResources, ActionEvent onChestDialogClosed, UserTrivoResourceDtoVariable chestToOpen, ActionEvent showChestDialog) : State
+    UserResources userResources, ActionEvent onChestDialogClosed, UserTrivoResourceDtoVariable chestToOpen, ActionEvent showChestDialog)
+    : State
 {
     protected override void OnEnter()
     {

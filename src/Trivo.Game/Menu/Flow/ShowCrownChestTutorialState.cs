@@ -7,7 +7,8 @@ public sealed class ShowCrownChestTutorialState(
 {
     protected override void OnEnter()
     {
-        if (userSettings.HasSeenCrownChestTutorial || homeDataVariable.Value.CrownChestProgression is null || !crownChestHomeIcon.Node.Active)
+        if (userSettings.HasSeenCrownChestTutorial || homeDataVariable.Value.CrownChestProgression is null
+            || !crownChestHomeIcon.Node.Active)
             ChangeState<FinishedMenuFlowState>();
         else
             Show().Forget();

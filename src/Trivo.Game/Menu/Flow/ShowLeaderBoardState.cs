@@ -1,7 +1,8 @@
 namespace Trivo.Game.Menu;
 
 public sealed class ShowLeaderBoardState(
-    BoolVariable shouldShowLeaderboardDialog, ActionEvent showLeaderboardDialog, ActionEvent onLeaderboardDialogClosed, BoolVariable isEnteringGame)
+    BoolVariable shouldShowLeaderboardDialog, ActionEvent showLeaderboardDialog,
+    ActionEvent onLeaderboardDialogClosed, BoolVariable isEnteringGame)
     : State
 {
     protected override void OnEnter() => Run().Forget();

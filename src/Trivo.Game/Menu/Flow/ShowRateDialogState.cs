@@ -1,6 +1,7 @@
 namespace Trivo.Game.Menu;
 
-public sealed class ShowRateDialogState(HomeDataDtoVariable homeData, ActionEvent showRateDialog, ActionEvent onRatingProcessCompleted) : State
+public sealed class ShowRateDialogState(HomeDataDtoVariable homeData, ActionEvent showRateDialog, ActionEvent onRatingProcessCompleted)
+    : State
 {
     protected override void OnEnter()
     {

@@ -11,7 +11,8 @@ public sealed class ShowTournamentRewardsState(
         ShowNext();
     }
 
-    private static bool IsTournamentReward(UserRewardDto reward) => reward.TransactionSource == TransactionSourceItemDto.TournamentWinnerReward;
+    private static bool IsTournamentReward(UserRewardDto reward) =>
+        reward.TransactionSource == TransactionSourceItemDto.TournamentWinnerReward;
 
     private void ShowNext()
     {

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Menu;
 
 /// <summary>Points out the platform's shop, once, until the player presses anywhere.</summary>
-public sealed class ShowVelnoraShopTutorialState(Func<TutorialPanel> velnoraShopTutorialPanel, Node spawnPoint, UserSettings userSettings) : State
+public sealed class ShowVelnoraShopTutorialState(Func<TutorialPanel> velnoraShopTutorialPanel, Node spawnPoint, UserSettings userSettings)
+    : State
 {
     protected override void OnEnter()
     {

@@ -19,7 +19,8 @@ public static class PagesView
         var window = Group(pages.Select(data => data.Page)).Fill(0, TopBarView.Height, 0, BarHeight);
         var bar = new Image(new Box(Theme.Ink)).Sized(Stage.Width, BarHeight).At(Anchor.Bottom).Blocking()
             .Holding(pages.Select(data => data.MenuIndicator));
-        return Group(window, bar).Fill().With(new MenuManager(pages, window.With(new MenuManagerAnimation(window)), startPage: pages[1].Page));
+        return Group(window, bar).Fill()
+            .With(new MenuManager(pages, window.With(new MenuManagerAnimation(window)), startPage: pages[1].Page));
     }
 
     private static MenuPage Page(Element content) => new MenuPage().Fill().Clipping().Holding(content.Fill());

@@ -23,7 +23,8 @@ public sealed record TopBarView(Element Root, Node Xp, Node Coins, Node Gems)
         var avatar = assets.Views.Avatar(144).Named("OwnProfile");
         var button = Theme.Tappable(avatar);
         return button.Also(
-            new UpdatePlayerProfile(assets.Player.Profile, avatar), new ShowPlayerProfile(button, assets.Player.Profile, assets.Ui.ShowProfile));
+            new UpdatePlayerProfile(assets.Player.Profile, avatar),
+            new ShowPlayerProfile(button, assets.Player.Profile, assets.Ui.ShowProfile));
     }
 
     private static Node Level(PlayerAssets player, out Node xpBar)
@@ -36,7 +37,8 @@ public sealed record TopBarView(Element Root, Node Xp, Node Coins, Node Gems)
             .Also(new UpdateXpBar(player.Level, player.Xp, player.MaxXp, level, progress, bar));
     }
 
-    private static Button Counter(SharedAssets assets, MenuAssets menu, ResourceItemDto kind, BoolVariable section, float width, out Image icon) =>
+    private static Button Counter(
+        SharedAssets assets, MenuAssets menu, ResourceItemDto kind, BoolVariable section, float width, out Image icon) =>
         Theme.Tappable(assets.Views.Counter(kind, out icon, width), dip: 0.08f).OnClick(() =>
         {
             menu.ShopPage.SwitchToThisPage();

@@ -1,7 +1,8 @@
 namespace Velnora.TournamentLeaderBoard;
 
 /// <summary>A list whose entries follow invisible placeholders, so that the player's entry can climb past the others.</summary>
-public sealed class Leaderboard(ScrollView scrollRect, Node itemsParent, Func<Node> placeholderTemplate, Node topStickPoint, Node bottomStickPoint)
+public sealed class Leaderboard(
+    ScrollView scrollRect, Node itemsParent, Func<Node> placeholderTemplate, Node topStickPoint, Node bottomStickPoint)
     : Component
 {
     private readonly List<Follower> leaderBoardItems = [];
@@ -23,7 +24,8 @@ public sealed class Leaderboard(ScrollView scrollRect, Node itemsParent, Func<No
     public Node ItemsParent => itemsParent;
 
     /// <summary>A previous place that no longer fits the list gives nothing to animate from.</summary>
-    public bool ShouldAnimate => targetIndex >= 0 && previousIndex >= 0 && previousIndex < leaderBoardItems.Count && previousIndex != targetIndex;
+    public bool ShouldAnimate =>
+        targetIndex >= 0 && previousIndex >= 0 && previousIndex < leaderBoardItems.Count && previousIndex != targetIndex;
 
     public void SetLeaderboardItems(IEnumerable<Follower> newItems, Follower? playerObject, int previousPlayerIndex, Action? onComplete)
     {

@@ -13,7 +13,8 @@ public sealed class LeaderboardFooter
         FreePlayCountdown = Theme.Well().Sized(360, 146).At(-280, 0)
             .Holding(Theme.Caption("تا بازی رایگان").At(0, 38), time.At(0, -24)).Inactive();
         NextFreeTimeText = new TimerText(time, TimerType.Digital);
-        Root = Group(PlayGame, PlayGameWaitingForFreeTime, FreePlayCountdown, ResumeGameButton, ClaimButton, HasNotStarted, TournamentFinished)
+        Root = Group(
+            PlayGame, PlayGameWaitingForFreeTime, FreePlayCountdown, ResumeGameButton, ClaimButton, HasNotStarted, TournamentFinished)
             .Sized(920, 150).Also(NextFreeTimeText);
     }
 

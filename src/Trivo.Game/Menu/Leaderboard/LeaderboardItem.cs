@@ -34,5 +34,6 @@ public sealed class LeaderboardItem(
 
     public void SetReward(string name, Sprite? sprite) => (rewardText.Text, rewardImage.Sprite) = (name, sprite);
 
-    protected override void OnEnable() => WhileEnabled(profileButton.Clicked, () => openProfileEvent.Raise(UserTournamentScoreDto.UserProfile.UserId));
+    protected override void OnEnable() =>
+        WhileEnabled(profileButton.Clicked, () => openProfileEvent.Raise(UserTournamentScoreDto.UserProfile.UserId));
 }

@@ -4,7 +4,8 @@ namespace Trivo.Game.Menu;
 
 /// <summary>Fills the animated list with a leaderboard's rows, and remembers where the player stood for the next climb.</summary>
 public sealed class LeaderboardItemSpawner(
-    Leaderboard leaderboard, Func<LeaderboardItem> rowTemplate, Func<Follower> gapTemplate, TournamentVariable selectedTournament) : Component
+    Leaderboard leaderboard, Func<LeaderboardItem> rowTemplate, Func<Follower> gapTemplate,
+    TournamentVariable selectedTournament) : Component
 {
     private const int PlaceholderRows = 20, NoIndex = -1;
 
@@ -42,7 +43,8 @@ public sealed class LeaderboardItemSpawner(
 
         foreach (var rankReward in tournament.RankRewards ?? [])
         {
-            if (rankReward.Rewards is [var prize, ..] && leaderboardItems.Find(row => row.UserTournamentScoreDto.Rank == rankReward.Rank) is { } item)
+            if (rankReward.Rewards is [var prize, ..]
+                && leaderboardItems.Find(row => row.UserTournamentScoreDto.Rank == rankReward.Rank) is { } item)
                 item.SetReward(prize.Title, await Owned(AddressableHelper.LoadAsync<Sprite>(prize.AddressableKey)));
         }
     }

@@ -27,7 +27,9 @@ public static class LeaderboardListView
         var play = assets.Play;
         var spawner = well.With(new LeaderboardItemSpawner(list, () => Item(assets), GapMarker, play.SelectedTournament)
         {
-            DisableButtonsWhenAnimating = footer is null ? [] : [footer.PlayGame, footer.PlayGameWaitingForFreeTime, footer.ResumeGameButton, footer.ClaimButton],
+            DisableButtonsWhenAnimating = footer is null
+                ? []
+                : [footer.PlayGame, footer.PlayGameWaitingForFreeTime, footer.ResumeGameButton, footer.ClaimButton],
         });
         return well.With(new LeaderboardDataLoader(
             play.SelectedTournament, assets.Server.Tournament, assets.Player.Profile, spawner, play.OpponentScore, play.PlayerScore)
@@ -46,18 +48,25 @@ public static class LeaderboardListView
         var highlight = new Image(new Slab(Tone.Gold, 34, Lip: 8)).Fill();
         var (medal, rank) = (Theme.Icon(null, 104).At(392, -2), Theme.Heading().InSize(42).Sized(84, 60).At(392, 2));
         var avatar = assets.Views.Avatar(96).At(286, 4);
-        var name = Theme.Body().InSize(40).Aligned(TextAlign.Right).Sized(300, 56).At(76, 26);
+        var name = Theme.Body().InSize(40).Aligned(TextAlign.Right).Sized(290, 56).At(81, 26);
         var level = Theme.Caption().InSize(28);
         var levelLine = Row(8, Theme.Caption("سطح").InSize(28), level).At(Anchor.Right, -226, -22);
         var score = Theme.Number(size: 38).Fill(12, 0, 12, 0);
-        var (prize, prizeName) = (Theme.Icon(null, 76).At(-344, 22), Theme.Body().InSize(28).Sized(212, 40).At(-344, -32));
+        var (prize, prizeName) = (Theme.Icon(null, 76).At(-328, 22), Theme.Body().InSize(28).Sized(216, 40).At(-328, -30));
 
         var row = new Image(new Slab(Tone.Cream, 34, Lip: 8)).Sized(RowWidth, RowHeight)
-            .Holding(highlight, medal, rank, avatar, name, levelLine, Theme.Pill(146, 64).At(-158, 4).Holding(score), prize, prizeName);
-        var presenter = row.With(
-            new LeaderBoardProfilePresenter { RankText = rank, AvatarPresenter = avatar, NameText = name, LevelText = level, ScoreText = score });
+            .Holding(highlight, medal, rank, avatar, name, levelLine, Theme.Pill(146, 64).At(-144, 4).Holding(score), prize, prizeName);
+        var presenter = row.With(new LeaderBoardProfilePresenter
+        {
+            RankText = rank,
+            AvatarPresenter = avatar,
+            NameText = name,
+            LevelText = level,
+            ScoreText = score,
+        });
+        var (follower, button) = (row.With(new Follower()), Theme.Tappable(row, dip: 0.02f));
         return row.With(new LeaderboardItem(
-            assets.Player.Profile, presenter, prizeName, prize, medal, row.With(new Follower()), Theme.Tappable(row, dip: 0.02f), assets.Ui.ShowProfile)
+            assets.Player.Profile, presenter, prizeName, prize, medal, follower, button, assets.Ui.ShowProfile)
         {
             RankImages = Medals,
             PlayerOnlyObjects = [highlight],

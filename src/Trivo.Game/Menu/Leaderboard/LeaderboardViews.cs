@@ -15,9 +15,9 @@ public static class LeaderboardViews
         var head = Group(banner, countdown).Sized(Width, 360).Also(new LeaderboardDialogLiveOpsHandler(play.SelectedTournament, banner));
 
         var footer = new LeaderboardFooter(assets.Views);
-        var list = LeaderboardListView.Build(assets, 1100, footer);
+        var list = LeaderboardListView.Build(assets, 1050, footer);
         var (close, info) = (Theme.CloseButton(), Theme.IconButton(Icons.Info, Tone.Blue, 104));
-        var card = Theme.Slab(Tone.Cream, 64).Sized(Width, 1720).At(0, -14).Holding(
+        var card = Theme.Slab(Tone.Cream, 64).Sized(Width, 1670).At(0, -14).Holding(
             list.At(Anchor.Top, 0, -386), head.At(Anchor.Top, 0, -2), footer.Root.At(Anchor.Bottom, 0, 50),
             close.On(Anchor.TopLeft, 44, -4), info.On(Anchor.TopRight, -44, -4));
 
@@ -41,7 +41,7 @@ public static class LeaderboardViews
 
     public static InGameLeaderboard InGame(SharedAssets assets)
     {
-        var frame = Theme.DialogFrame("", LeaderboardListView.Build(assets, 1100));
+        var frame = Theme.DialogFrame("", LeaderboardListView.Build(assets, 1190));
         frame.CloseButton.Node.Parent!.Sized(Width, 0);
         return frame.With(new InGameLeaderboard(assets.Play.SelectedTournament, frame.Title));
     }

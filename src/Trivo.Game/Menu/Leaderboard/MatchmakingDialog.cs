@@ -2,7 +2,8 @@ namespace Trivo.Game.Menu;
 
 /// <summary>Shows the player against the next score to beat while a bingo game loads. It stays until the next scene is up.</summary>
 public sealed class MatchmakingDialog(
-    Label tournamentName, DialogAnimation dialogAnimation, ProfilePresenter playerProfilePresenter, ProfilePresenter opponentProfilePresenter,
+    Label tournamentName, DialogAnimation dialogAnimation,
+    ProfilePresenter playerProfilePresenter, ProfilePresenter opponentProfilePresenter,
     ISignal onSceneLoaded, SceneAndDataLoader sceneAndDataLoader, TournamentVariable selectedTournament,
     TrivoUserTournamentScoreDtoVariable playerScoreDtoVariable, TrivoUserTournamentScoreDtoVariable opponentScoreDtoVariable) : Component
 {

@@ -7,10 +7,11 @@ public static class MatchmakingView
     public static MatchmakingDialog Build(SharedAssets assets)
     {
         var name = Theme.Outlined("", Tone.Gold, 76);
-        var (player, goal) = (Side(assets.Views, "شما", Tone.Blue).At(264, 130), Side(assets.Views, "نفر بعدی", Tone.Red).At(-264, -110));
+        var player = Side(assets.Views, "شما", Tone.Blue).At(274, 0);
+        var goal = Side(assets.Views, "نفر بعدی", Tone.Red).At(-274, 0);
+        var swords = Theme.Icon(Art.Versus, 230).At(0, 70).Pulsing(0.1f);
         var waiting = Row(24, Theme.Spinner(70), Theme.Body("در حال آماده‌سازی بازی").InSize(48).OnDark());
-        var content = Group(
-            Theme.Ribbon(Tone.Gold, name, 780, 170).At(0, 660), player, goal, Theme.Icon(Art.Versus, 250).Pulsing(0.1f), waiting.At(0, -700));
+        var content = Group(Theme.Ribbon(Tone.Gold, name, 780, 170).At(0, 560), player, goal, swords, waiting.At(0, -560));
         var panel = Theme.Backdrop().Blocking().InLayer(SortingLayer.Overlay)
             .Holding(Theme.Icon(EffectArt.Rays, 1400).Tinted(SKColors.White.WithAlpha(50)), content);
         var play = assets.Play;

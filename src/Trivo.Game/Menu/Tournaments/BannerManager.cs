@@ -3,7 +3,8 @@ namespace Trivo.Game.Menu;
 public enum BannerType { TournamentBanner, MenuBanner }
 
 /// <summary>A list of tournament banners that rebuilds itself when the level, the calendar or a free play changes what it shows.</summary>
-public abstract class BannerManager(BannerType bannerToSpawn, LoginDataDtoVariable loginData, IntVariable playerLevel, ActionEvent refreshBanners)
+public abstract class BannerManager(
+    BannerType bannerToSpawn, LoginDataDtoVariable loginData, IntVariable playerLevel, ActionEvent refreshBanners)
     : Component
 {
     private Lifetime? rebuilding;
@@ -16,9 +17,10 @@ public abstract class BannerManager(BannerType bannerToSpawn, LoginDataDtoVariab
     protected IEnumerable<TrivoTournamentDto> FilteredAllTournaments =>
         loginData.Value.Tournaments.Where(tournament => playerLevel.Value < 2 || tournament.Id != TournamentUtilities.TutorialId);
 
-    protected IEnumerable<TrivoTournamentDto> FilteredActiveTournaments => FilteredAllTournaments.Where(TournamentUtilities.IsTournamentRunning);
+    protected IEnumerable<TrivoTournamentDto> FilteredActiveTournaments =>
+        FilteredAllTournaments.Where(TournamentUtilities.IsTournamentRunning);
 
-    /// <summary>Loads first and swaps afterwards, so the list is never empty in between. A new rebuild abandons the one under way.</summary>
+    /// <summary>Loads first and then swaps, so the list is never empty. A new rebuild abandons the one under way.</summary>
     protected abstract Task SpawnBanners(Owner rebuild);
 
     protected abstract void DestroyBanners();

@@ -10,7 +10,7 @@ public static class BannerViews
         var name = Theme.Title("", colors.Tone).Sized(740, 140).At(0, 404);
         var picture = Theme.Icon(art, 0).Sized(600, 520).At(0, 84);
         var padlock = Theme.Icon(Art.Padlock, 240).At(0, 70);
-        var countdown = Countdown(colors, 640, 80).At(0, -218);
+        var countdown = Countdown(colors, 600, 80).At(0, -218);
         var (entry, locked) = (Entry(colors, 580, 170, 66).At(0, -368), LockPlate(580, 170, 48, out var minLevel).At(0, -368));
         var coinTag = CoinTag().On(Anchor.Top, 0, 4);
         var face = Theme.Slab(colors.Tone, 64).Fill()
@@ -19,7 +19,8 @@ public static class BannerViews
         // The carousel scales the banner itself, so it is the face that dips under the finger.
         var button = Theme.Tappable(face, dip: 0.025f);
         return Group(face).Sized(CarouselWidth, CarouselHeight).With(
-            new TournamentBanner(BannerType.MenuBanner, name, button, face.With(new Lock([padlock, locked], [])), minLevel, countdown, entry)
+            new TournamentBanner(
+                BannerType.MenuBanner, name, button, face.With(new Lock([padlock, locked], [])), minLevel, countdown, entry)
             {
                 TournamentTitleVelnoraCoin = coinTag,
             });
@@ -38,7 +39,8 @@ public static class BannerViews
             Stack(20, name, countdown, entry, locked).At(Text, 8), coinTag);
         var button = Theme.Tappable(face, dip: 0.025f);
         return face.With(
-            new TournamentBanner(BannerType.TournamentBanner, name, button, face.With(new Lock([padlock, locked], [])), minLevel, countdown, entry)
+            new TournamentBanner(
+                BannerType.TournamentBanner, name, button, face.With(new Lock([padlock, locked], [])), minLevel, countdown, entry)
             {
                 VerboseMinLevelText = false,
                 TournamentTitleVelnoraCoin = coinTag,
@@ -73,7 +75,12 @@ public static class BannerViews
         var (free, resume) = (Theme.Outlined("بازی رایگان", tone, textSize), Theme.Outlined("ادامه بازی", tone, textSize));
         var paid = Row(textSize * 0.3f, Theme.Outlined("بازی", tone, textSize), icon, amount);
         return Plate(tone, width, height, free, paid, resume)
-            .With(new TournamentBannerEntry(amount, icon) { ActivateIfFree = [free], ActivateIfNotFree = [paid], ActivateIfHasResumeGame = [resume] });
+            .With(new TournamentBannerEntry(amount, icon)
+            {
+                ActivateIfFree = [free],
+                ActivateIfNotFree = [paid],
+                ActivateIfHasResumeGame = [resume],
+            });
     }
 
     private static Image LockPlate(float width, float height, float textSize, out Label minLevel)
@@ -89,7 +96,8 @@ public static class BannerViews
     {
         var (coins, winners) = (Theme.Number(size: 40), Theme.Number(size: 36));
         var line = Row(12, Theme.Icon(ResourceArt.VelnoraCoin, 60), coins, Words("برای"), winners, Words("برنده"));
-        return new Image(new Box(Theme.Ink, 40, Tone.Teal.Top, 5)).Sized(0, 80).Holding(line).Also(new FitToChild(line.Node, new Vector2(56, 0)))
+        return new Image(new Box(Theme.Ink, 40, Tone.Teal.Top, 5)).Sized(0, 80).Holding(line)
+            .Also(new FitToChild(line.Node, new Vector2(56, 0)))
             .With(new TournamentTitleVelnoraCoin(coins, winners));
 
         static Label Words(string text) => Theme.Caption(text).InSize(36).OnDark();

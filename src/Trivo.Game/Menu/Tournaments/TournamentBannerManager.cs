@@ -2,7 +2,8 @@ namespace Trivo.Game.Menu;
 
 /// <summary>The tournaments page: every tournament, grouped under titles.</summary>
 public sealed class TournamentBannerManager(
-    LoginDataDtoVariable loginData, IntVariable playerLevel, ActionEvent refreshBanners, Node bannersSpawnPoint, Func<Separator> separatorTemplate)
+    LoginDataDtoVariable loginData, IntVariable playerLevel, ActionEvent refreshBanners,
+    Node bannersSpawnPoint, Func<Separator> separatorTemplate)
     : BannerManager(BannerType.TournamentBanner, loginData, playerLevel, refreshBanners)
 {
     private const string PinnedTournamentsName = "داغ ترین ها";

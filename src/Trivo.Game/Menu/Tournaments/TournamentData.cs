@@ -35,7 +35,8 @@ public sealed record TournamentData(
             () => BannerViews.ForPage(colors, art),
             () => BannerViews.ForCarousel(colors, art),
             () => BannerViews.ForLeaderboard(colors, art),
-            [.. (description.LeaderboardRewards ?? []).Select(prize => new TournamentLeaderboardReward(prize.Name, package.GetPicture(prize.Picture)))]);
+            [.. (description.LeaderboardRewards ?? [])
+                .Select(prize => new TournamentLeaderboardReward(prize.Name, package.GetPicture(prize.Picture)))]);
     }
 
     private sealed record Description(TournamentColor Color, string Picture, Prize[]? LeaderboardRewards = null);

@@ -23,7 +23,8 @@ public sealed class TournamentGeneratorData(params IReadOnlyList<TournamentColor
         new(TournamentColor.GreenPvp, Tone.Teal));
 
     /// <summary>A colour without a theme gets a plain one.</summary>
-    public TournamentColorData GetTournamentColorData(TournamentColor tournamentColor) => Find(tournamentColor) ?? new(tournamentColor, Tone.Dim);
+    public TournamentColorData GetTournamentColorData(TournamentColor tournamentColor) =>
+        Find(tournamentColor) ?? new(tournamentColor, Tone.Dim);
 
     public bool IsColorAvailable(TournamentColor tournamentColor) => Find(tournamentColor) is not null;
 

@@ -3,7 +3,8 @@ namespace Trivo.Game.Menu;
 /// <summary>The tag of a tournament that pays the platform's coin: how much in all, and to how many.</summary>
 public sealed class TournamentTitleVelnoraCoin(Label velnoraCoinCounter, Label winnerCounter) : Component
 {
-    public static string GetTotalVelnoraCoinRewards(TrivoTournamentDto tournamentDto) => $"{CoinPrizes(tournamentDto).Sum(prize => prize.Amount)}";
+    public static string GetTotalVelnoraCoinRewards(TrivoTournamentDto tournamentDto) =>
+        $"{CoinPrizes(tournamentDto).Sum(prize => prize.Amount)}";
 
     public void Initialize(TrivoTournamentDto tournament)
     {

@@ -44,6 +44,7 @@ public static class TournamentViews
     public static TournamentBannerManager Page(PlayerAssets player, ActionEvent refreshBanners)
     {
         var list = Stack(30).Padded(0, 40);
-        return new ScrollView(list).With(new TournamentBannerManager(player.LoginData, player.Level, refreshBanners, list.Node, Theme.Separator));
+        return new ScrollView(list)
+            .With(new TournamentBannerManager(player.LoginData, player.Level, refreshBanners, list.Node, Theme.Separator));
     }
 }
