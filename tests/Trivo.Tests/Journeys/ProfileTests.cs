@@ -1,0 +1,116 @@
+using Trivo.Engine.Devices;
+using Trivo.Engine.Widgets;
+using Trivo.Game.Menu;
+using Trivo.Game.Ui;
+
+namespace Trivo.Tests.Journeys;
+
+public sealed class ProfileTests
+{
+    private const string UpdateRoute = "User/UpdateProfile";
+
+    [Fact]
+    public void A_new_name_an_avatar_and_silence_are_kept_across_quitting()
+    {
+        const string Name = "سارا محمدی‌نژاد";
+        using var player = Player.InMenu();
+        var field = OpenEditor(player);
+        player.Type(field, " ");
+        Assert.False(player.CanTap("ذخیره"));
+        player.Type(field, Name);
+        var avatar = (player.Assets.Player.Profile.Value.Avatar + 1) % 12;
+        player.Shot("profile-editor");
+        // Saved before the big picture has changed.
+        player.Tap(player.Sees<AvatarSelectButton>(button => button.AvatarId == avatar));
+        player.Tap("ذخیره");
+        player.SeesNo<EditProfileDialog>();
+        Assert.True(player.Sees<UserProfileDialog>().Reads(Name));
+        player.Back();
+
+        player.TapIcon(Icons.Menu);
+        player.Tap(player.Sees<Toggle>(toggle => toggle.Node.Name == "Sfx"));
+        player.Shot("settings");
+        player.Back();
+        player.SeesNo<SettingDialog>();
+        player.Back();
+        player.Tap("می‌مانم");
+        player.SeesNo<ExitGameDialog>();
+        Assert.False(player.Host.Platform.HasQuit);
+        player.Back();
+        player.Tap("خروج");
+        Assert.True(player.Host.Platform.HasQuit);
+
+        player.Restart();
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal((Name, avatar), (player.Assets.Player.Profile.Value.Name, player.Assets.Player.Profile.Value.Avatar));
+        player.TapIcon(Icons.Menu);
+        Assert.Equal([true, false, true], player.Sees<SettingDialog>().Node.GetInSubtree<Toggle>().Select(toggle => toggle.IsOn));
+    }
+
+    [Fact]
+    public void A_refused_update_keeps_the_old_profile_and_a_slow_one_is_waited_for()
+    {
+        using var player = Player.InMenu();
+        var old = player.Assets.Player.Profile.Value;
+        OpenEditor(player);
+        player.Tap("ذخیره");
+        player.SeesNo<EditProfileDialog>();
+        Assert.Empty(player.Line.Sent(UpdateRoute));
+
+        player.TapIcon(Icons.Edit);
+        player.Type(player.Sees<TextField>(), new string('ش', 25));
+        player.Line.Refuse(UpdateRoute);
+        player.Tap("ذخیره");
+        player.DismissError();
+        Assert.Same(old, player.Assets.Player.Profile.Value);
+
+        player.Line.Delay(UpdateRoute, 2);
+        player.Tap("ذخیره");
+        player.Back();
+        player.Press(Key.Backspace);
+        Assert.False(player.CanTap("ذخیره"));
+        player.SeesNo<EditProfileDialog>();
+        Assert.Equal(new string('ش', 20), player.Assets.Player.Profile.Value.Name);
+        player.Shot("profile-long-name");
+    }
+
+    [Fact]
+    public void Another_players_card_shows_every_category_and_cannot_be_edited_and_a_failed_load_can_be_repeated()
+    {
+        using var player = Player.InMenu();
+        var (other, _) = player.Probe.CreatePlayer(level: 12);
+        player.Probe.Edit(other, account =>
+        {
+            account.Bingos = 1234;
+            for (var category = 1; category <= 8; category++)
+                account.Answers[category] = new(Total: 8, Right: category);
+        });
+        player.Line.Refuse("User/GetUserProfileDetails");
+        player.Assets.Ui.ShowProfile.Raise(other);
+        player.DismissError();
+        player.Tap("تلاش مجدد");
+
+        player.Sees("1.23 k");
+        player.Wait(0.5);
+        player.Shot("profile");
+        Assert.Equal(8, player.Visible<UserQuestionStatsDtoPresenter>().Count());
+        Assert.True(player.Sees<UserQuestionStatsDtoPresenter>(row => row.Reads("علوم")).Reads("50%"));
+        Assert.DoesNotContain(player.Visible<Image>(), image => image.Sprite == Icons.Edit);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1500, "1.5 k")]
+    [InlineData(2_000_000, "2 M")]
+    [InlineData(int.MaxValue, "2.15 B")]
+    public void Large_counts_are_shortened(int count, string shown) => Assert.Equal(shown, UserProfileDetailsDtoPresenter.SimplifyNumber(count));
+
+    private static TextField OpenEditor(Player player)
+    {
+        player.Tap(player.Sees<ShowPlayerProfile>());
+        player.Sees("هنوز به سوالی پاسخ نداده است.");
+        player.TapIcon(Icons.Edit);
+        return player.Sees<EditProfileDialog>().Node.GetInSubtree<TextField>().Single();
+    }
+}
