@@ -69,6 +69,7 @@ public static class GamePlayScene
             exit,
             ProfileViews.Spawners(assets),
             new SpawnDialogWithAction(() => ShopViews.InGame(assets), dialogs, bingo.ShowShop),
+            ShopViews.InGameRewards(assets),
             new SpawnDialogWithAction(() => LeaderboardViews.InGame(assets), dialogs, bingo.ShowLeaderboard),
             new SpawnDialogWithAction(() => InfoViews.InGame(assets, bingo), dialogs, bingo.ShowInfo),
             new SpawnDialogWithAction(() => GameDialogViews.BuyPowerUp(assets, bingo), dialogs, bingo.ShowBuyPowerUp));

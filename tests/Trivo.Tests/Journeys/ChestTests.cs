@@ -43,15 +43,9 @@ public sealed class ChestTests
         player.TapChest();
         player.Sees("دریافت");
         if (losesConnection)
-        {
-            player.Line.Drop();
-            player.Retry();
-            player.Reaches(Scene.MainMenu);
-        }
+            player.LosesConnectionAndReturns();
         else
-        {
             player.Back();
-        }
 
         player.RestsWithTheServersWallet();
         Assert.Equal(0, player.Probe.Amount(player.Id, WoodenChest));
@@ -65,7 +59,7 @@ public sealed class ChestTests
         using var player = WithChests(1, player =>
         {
             if (!isListed)
-                player.Line.Tamper("User/Login", reply => reply["Result"]!["Chests"]!.AsArray().Clear());
+                player.Line.Tamper("User/Login", login => login["Chests"]!.AsArray().Clear());
         });
         if (isListed)
         {
@@ -84,7 +78,7 @@ public sealed class ChestTests
     public void A_chest_whose_package_is_no_chest_still_opens()
     {
         using var player = WithChests(1, player =>
-            player.Line.Tamper("User/Login", reply => reply["Result"]!["Chests"]![0]!["AddressableKey"] = "prize-coins"));
+            player.Line.Tamper("User/Login", login => login["Chests"]![0]!["AddressableKey"] = "prize-coins"));
         player.TapChest();
         player.Sees("دریافت");
         player.Shot("chest-gift-box");
@@ -118,7 +112,7 @@ public sealed class ChestTests
         player.RestsWithTheServersWallet();
 
         if (!hasNextProgression)
-            player.Line.Tamper(CrownsRoute, reply => reply["Result"] = null);
+            player.Line.Garble(CrownsRoute, """{"Result":null}""");
         player.Tap("صندوق تاج");
         player.TapChest();
         player.ClaimIn<ChestDialog>();
@@ -127,6 +121,7 @@ public sealed class ChestTests
         Assert.Equal(2, player.Probe.Amount(player.Id, Crown));
         Assert.Equal(hasNextProgression, player.Shows("10/2"));
         Assert.Equal(hasNextProgression, player.All<CrownChestHomeIcon>().Any());
+        Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("CrownProgression"));
     }
 
     [Theory]

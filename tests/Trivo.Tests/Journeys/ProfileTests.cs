@@ -30,11 +30,10 @@ public sealed class ProfileTests
         player.TapIcon(Icons.Menu);
         player.Tap(player.Sees<Toggle>(toggle => toggle.Node.Name == "Sfx"));
         player.Shot("settings");
-        player.Back();
-        player.SeesNo<SettingDialog>();
+        player.CloseTopDialog();
         player.Back();
         player.Tap("می‌مانم");
-        player.SeesNo<ExitGameDialog>();
+        player.RestsWithTheServersWallet();
         Assert.False(player.Host.Platform.HasQuit);
         player.Back();
         player.Tap("خروج");
@@ -104,7 +103,8 @@ public sealed class ProfileTests
     [InlineData(1500, "1.5 k")]
     [InlineData(2_000_000, "2 M")]
     [InlineData(int.MaxValue, "2.15 B")]
-    public void Large_counts_are_shortened(int count, string shown) => Assert.Equal(shown, UserProfileDetailsDtoPresenter.SimplifyNumber(count));
+    public void Large_counts_are_shortened(int count, string shown) =>
+        Assert.Equal(shown, UserProfileDetailsDtoPresenter.SimplifyNumber(count));
 
     private static TextField OpenEditor(Player player)
     {

@@ -17,11 +17,7 @@ public sealed class RewardTests
         player.Sees<LevelUpDialog>();
         player.Shot("level-up");
         if (way == "loses the connection")
-        {
-            player.Line.Drop();
-            player.Retry();
-            player.Reaches(Trivo.Game.Ui.Scene.MainMenu);
-        }
+            player.LosesConnectionAndReturns();
 
         if (way == "goes back")
             player.Back();
@@ -55,6 +51,7 @@ public sealed class RewardTests
         Assert.Empty(player.Probe.Player(player.Id).Rewards);
         Assert.Null(player.Assets.Player.Wallet.GetResource(Physical));
         Assert.Equal([new Uri(player.Assets.Player.LoginData.Value.SupportUrl)], player.Host.Platform.Opened);
+        Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("\"error\""));
     }
 
     private static void Owe(

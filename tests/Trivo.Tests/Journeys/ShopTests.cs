@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Trivo.Engine.Widgets;
+using Trivo.Game.Core;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
@@ -60,9 +62,9 @@ public sealed class ShopTests
     [Fact]
     public void An_item_in_both_sections_is_claimed_and_paid_once_and_needs_no_known_picture()
     {
-        using var player = InShop(arrange: player => player.Line.Tamper("User/Login", reply =>
+        using var player = InShop(arrange: player => player.Line.Tamper("User/Login", login =>
         {
-            var item = reply["Result"]!["ShopFreeItems"]![0]!;
+            var item = login["ShopFreeItems"]![0]!;
             item["AddressableKey"] = "from-a-newer-version";
             item["ResourceChanges"]!.AsArray().Add(new JsonObject { ["ResourceItem"] = (int)Gem, ["Amount"] = 3 });
         }));
@@ -79,6 +81,7 @@ public sealed class ShopTests
 
         player.RestsWithTheServersWallet();
         Assert.DoesNotContain(tiles, tile => tile.RewardReady);
+        Assert.Equal(2, player.QuitAndReadAnalytics().Count(line => line.Contains("Coin_Shop_Free")));
     }
 
     [Fact]
@@ -125,10 +128,67 @@ public sealed class ShopTests
         using var player = InShop();
         player.Tap(player.ShopButton(FreeCoins));
         player.Sees<RewardDialog>();
-        player.Line.Drop();
-        player.Retry();
+        player.LosesConnectionAndReturns();
+        player.RestsWithTheServersWallet();
+    }
+
+    [Fact]
+    public void The_top_bars_coins_open_the_shop_at_the_offers()
+    {
+        using var player = Player.InMenu();
+        player.TapIcon(ResourceArt.Coin);
+        player.Wait(1.5);
+        Assert.True(player.CanTap(player.ShopButton(FewCoins)));
+        Assert.True(player.Sees<ScrollView>(view => view.Node.Name == "Shop").Offset > 0);
+    }
+
+    [Fact]
+    public void In_a_game_a_grant_reaches_the_wallet_even_after_the_shop_was_closed()
+    {
+        using var player = InGameShop();
+        player.Shot("shop-in-game");
+        player.Tap(player.ShopButton(FewCoins));
+        player.Tap("بله");
+        player.ClaimIn<RewardDialog>();
+        player.AssertWalletMatchesServer();
+
+        player.Line.Delay(ClaimRoute);
+        player.Tap(player.ShopButton(FreeCoins));
+        player.CloseTopDialog();
+        player.TapIcon(Icons.Plus);
+        player.Sees<ShopDialog>();
+        Assert.False(player.CanTap(player.ShopButton(FreeCoins)));
+        player.CloseTopDialog();
+        player.Line.Release();
+        player.ClaimIn<RewardDialog>();
+        player.AssertWalletMatchesServer();
+        Assert.Equal(850, player.Probe.Amount(player.Id, Coin));
+    }
+
+    [Fact]
+    public void A_grant_that_arrives_on_the_way_out_of_a_game_is_not_added_to_the_fresh_wallet()
+    {
+        using var player = InGameShop();
+        player.Line.Delay(ClaimRoute);
+        player.Tap(player.ShopButton(FreeCoins));
+        player.CloseTopDialog();
+        player.Line.Delay("Home/GetData", 1);
+        player.Assets.Server.Loader.LoadHome();
+        player.Line.Release();
         player.Reaches(Scene.MainMenu);
         player.RestsWithTheServersWallet();
+    }
+
+    private static Player InGameShop()
+    {
+        var player = Player.InMenu(arrange: player =>
+            player.Probe.Edit(player.Id, account => account.Settings[PrefKeys.HasSeenInfoDialog] = "True"));
+        player.Tap("بازی رایگان");
+        player.Tap(player.Sees<LeaderboardDialog>().Node.GetInSubtree<Label>().Single(label => label.Text.StartsWith("شروع")));
+        player.Reaches(Scene.GamePlay);
+        player.TapIcon(Icons.Plus);
+        player.Sees<ShopDialog>();
+        return player;
     }
 
     private static Player InShop(Action<Player>? arrange = null)

@@ -3,6 +3,8 @@ using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using TrivoService.SharedClasses.DTO.Resource;
+using Velnora.CurrencyAnimation;
+using Velnora.DialogSystem;
 
 namespace Trivo.Tests.Journeys;
 
@@ -27,15 +29,37 @@ internal static class ShopVerbs
     public static void DismissError(this Player player)
     {
         player.Sees<ConnectionErrorDialog>();
+        player.CloseTopDialog();
+    }
+
+    /// <summary>Presses the back key and waits until the dialog is quite gone.</summary>
+    public static void CloseTopDialog(this Player player)
+    {
+        var top = player.Sees<Dialog>();
         player.Back();
-        player.SeesNo<ConnectionErrorDialog>();
+        player.WaitUntil(() => !top.IsAlive);
+    }
+
+    public static void LosesConnectionAndReturns(this Player player)
+    {
+        player.Line.Drop();
+        player.Retry();
+        player.Reaches(Scene.Loading);
+        player.Reaches(Scene.MainMenu);
+    }
+
+    public static string[] QuitAndReadAnalytics(this Player player)
+    {
+        var journal = Path.Combine(player.Host.Runtime.Options.DataDirectory, "analytics", "game-analytics.jsonl");
+        player.Quit();
+        return File.ReadAllLines(journal);
     }
 
     /// <summary>Waits for the chain to end; the wallet and the counters on screen must then be the server's.</summary>
     public static void RestsWithTheServersWallet(this Player player)
     {
         player.WaitUntil(() => player.All<MenuStateMachine>().Single().CurrentState is FinishedMenuFlowState
-            && !player.Assets.Ui.Dialogs.IsShowingAnyDialog && !player.All<Velnora.CurrencyAnimation.ResourceParticle>().Any());
+            && !player.Assets.Ui.Dialogs.IsShowingAnyDialog && !player.All<ResourceParticle>().Any());
         player.AssertWalletMatchesServer();
         foreach (var kind in new[] { ResourceItemDto.Coin, ResourceItemDto.Gem })
         {
