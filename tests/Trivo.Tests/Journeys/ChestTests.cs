@@ -68,7 +68,8 @@ public sealed class ChestTests
             player.DismissError();
         }
 
-        player.Shot($"chest-failed-{isListed}");
+        player.Wait(0.5);
+        player.Shot("chest-failed");
         player.Tap("ادامه");
         player.RestsWithTheServersWallet();
         Assert.Equal(1, player.Assets.Player.Wallet.GetResourceAmount(WoodenChest));

@@ -184,7 +184,7 @@ public sealed class ShopTests
         var player = Player.InMenu(arrange: player =>
             player.Probe.Edit(player.Id, account => account.Settings[PrefKeys.HasSeenInfoDialog] = "True"));
         player.Tap("بازی رایگان");
-        player.Tap(player.Sees<LeaderboardDialog>().Node.GetInSubtree<Label>().Single(label => label.Text.StartsWith("شروع")));
+        player.Tap(player.Sees<Button>(button => button.Node.Name == "Play" && player.CanTap(button)));
         player.Reaches(Scene.GamePlay);
         player.TapIcon(Icons.Plus);
         player.Sees<ShopDialog>();

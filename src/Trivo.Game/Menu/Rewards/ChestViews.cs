@@ -17,7 +17,9 @@ public static class ChestViews
             .At(0, -680).Inactive();
         var claim = Theme.Button("دریافت", Tone.Green).Sized(520, 150).At(0, -680);
         var leave = Theme.Button("ادامه", Tone.Blue).Sized(480, 140);
-        var failure = Stack(30, Theme.Paragraph("صندوق باز نشد، ولی برایت می‌ماند.").OnDark(), leave).At(0, -680).Inactive();
+        var failure = Theme.Card(
+            Theme.Ribbon(Tone.Red, Theme.Outlined("باز نشد", Tone.Red, 64)),
+            Theme.Icon(MascotArt.OwlSad, 320), Theme.Paragraph("صندوق برایت می‌ماند تا بعداً بازش کنی."), leave).At(0, -150).Inactive();
         var title = Theme.Ribbon(Tone.Gold, Theme.Outlined(name, Tone.Gold, 80), 720, 170).At(0, 740);
 
         var shell = Theme.DialogShell(Group(stand, title, rewards, tapText, claim, failure).Fill(), leave);

@@ -27,7 +27,8 @@ public static class RewardViews
         var rewards = assets.Views.Rewards(180);
         var claim = ClaimButton();
         var frame = Theme.DialogFrame("سطح جدید!", Tone.Blue,
-            Spotlight(badge, Fanfare(Sounds.LevelUp)), Theme.Heading($"آفرین! به سطح {player.Level.Value} رسیدی"), rewards, claim);
+            Spotlight(badge), Theme.Heading($"آفرین! به سطح {player.Level.Value} رسیدی"), rewards, claim);
+        frame.Add(Fanfare(Sounds.LevelUp));
         frame.CloseButton.SetActive(false);
         var dialog = frame.With(new LevelUpDialog(
             player.ResourcesToGive, player.HomeData, assets.Server.Reward, assets.Analytics, rewards, player.Level, menu.OnLevelUpClosed));
@@ -41,28 +42,28 @@ public static class RewardViews
         var note = Theme.Caption("برای تحویل جایزه‌ی ویژه، صفحه‌ی پشتیبانی باز می‌شود.").InSize(34);
         var claim = ClaimButton();
         return Theme.DialogFrame("جایزه‌ی تورنمنت", Tone.Gold,
-                Spotlight(Theme.Icon(Art.Cup, 400), Fanfare(Sounds.MatchWin)),
-                Theme.Heading("تبریک! تو از برنده‌ها هستی"), rows, note, claim)
+                Spotlight(Theme.Icon(Art.Cup, 400)), Theme.Heading("تبریک! تو از برنده‌ها هستی"), rows, note, claim)
             .WithoutClose()
+            .Holding(Fanfare(Sounds.MatchWin))
             .With(new TournamentRewardsDialog(
                 menu.TournamentRewardToGive, menu.OnTournamentRewardClosed, rows.With(new UserResourcesSpawner(PrizeRow, rows.Node)), claim,
                 assets.Player.ResourcesToGive, assets.Analytics, assets.Player.LoginData, assets.Server.Reward, note));
     }
 
     /// <summary>A picture in turning rays on a patch of night sky, for the top of a dialog.</summary>
-    public static Node Spotlight(Element picture, params IEnumerable<Element> effects) => Group(
+    public static Node Spotlight(Element picture) => Group(
             new Image(new Box(Theme.SkyMiddle, 48)).Fill(),
             Group(Theme.Icon(EffectArt.Glow, 760).Tinted(Tone.Violet.Top), Theme.Rays(780, Tone.Gold.Top.WithAlpha(170))).Fill().Clipping(),
             picture,
             new ParticleEmitter(Twinkles) { PlaysOnEnable = true })
-        .Holding(effects).Sized(Theme.DialogContentWidth, 500);
+        .Sized(Theme.DialogContentWidth, 500);
 
     private static RewardDialog Reward(SharedAssets assets, Action<ResourceChangeDto> give, ActionEvent onClosed)
     {
         var (icon, amount) = (Theme.Icon(null, 300).At(0, 60), Theme.Title("").NoWiderThan(700).At(0, -165));
         var prize = Group(icon, amount).With(new UserResourcePresenter(Tables.Resources, amount, icon));
         var (name, sparkles, claim) = (Theme.Heading(" ").InSize(60), new ParticleEmitter(Bursts.Sparkles), ClaimButton());
-        var frame = Theme.DialogFrame("مبارکه!", Tone.Pink, Spotlight(prize, sparkles), name, claim);
+        var frame = Theme.DialogFrame("مبارکه!", Tone.Pink, Spotlight(prize).Holding(sparkles), name, claim);
         frame.CloseButton.SetActive(false);
         var dialog = frame.With(new RewardDialog(
             assets.Shop.Rewards, assets.Shop.ShowRewardDialog, give, onClosed, prize, claim, assets.Ui.PlaySfx));
@@ -79,7 +80,7 @@ public static class RewardViews
     private static Button ClaimButton() => Theme.Button("دریافت", Tone.Green).Sized(480, 140);
 
     private static ParticleEmitter Fanfare(AudioClip sound) =>
-        Bursts.Once(Bursts.Confetti).Also(new PlayAudioOnEnable(Theme.SfxEvent, sound));
+        Bursts.Once(Bursts.Confetti).At(0, 200).Also(new PlayAudioOnEnable(Theme.SfxEvent, sound));
 
     /// <summary>Wide, since a physical prize is described in words.</summary>
     private static UserResourcePresenter PrizeRow()

@@ -42,9 +42,10 @@ internal static class ShopVerbs
 
     public static void LosesConnectionAndReturns(this Player player)
     {
+        var menu = player.All<MenuStateMachine>().Single();
         player.Line.Drop();
         player.Retry();
-        player.Reaches(Scene.Loading);
+        player.WaitUntil(() => !menu.IsAlive);
         player.Reaches(Scene.MainMenu);
     }
 
