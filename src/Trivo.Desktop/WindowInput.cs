@@ -60,6 +60,8 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window) : I
         SDLK_RIGHT => Key.Right,
         SDLK_HOME => Key.Home,
         SDLK_END => Key.End,
+        SDLK_TAB => Key.Tab,
+        SDLK_RETURN or SDLK_KP_ENTER when !key.repeat => Key.Enter,
         // Under a Persian layout SDL still reports letter keys by their Latin names.
         SDLK_V when (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
         _ => null,

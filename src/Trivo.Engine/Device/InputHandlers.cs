@@ -1,7 +1,7 @@
 namespace Trivo.Engine.Devices;
 
 /// <summary>The keys the engine knows. Escape is the back key.</summary>
-public enum Key { Back, Backspace, Delete, Left, Right, Home, End, Paste }
+public enum Key { Back, Backspace, Delete, Left, Right, Home, End, Paste, Tab, Enter }
 
 /// <summary>The shape the mouse pointer should have.</summary>
 public enum PointerShape { Arrow, Hand, Text }

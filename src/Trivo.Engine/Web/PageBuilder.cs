@@ -14,6 +14,7 @@ internal sealed class PageBuilder(
     private const int MaxTextLength = 2000, MaxFieldLength = 200, DefaultPictureWidth = 100;
 
     private readonly List<Element> navigation = [];
+    private readonly List<TextField> fields = [];
 
     public Element Build() => look.Page(page.Document.Title ?? "", navigation, ContentOf(page.Document.Body));
 
@@ -66,6 +67,13 @@ internal sealed class PageBuilder(
         field.CharacterLimit = input.MaxLength is > 0 and < MaxFieldLength ? input.MaxLength : MaxFieldLength;
         field.Text = input.Value[..Math.Min(input.Value.Length, field.CharacterLimit)];
         field.TextChanged.Subscribe(text => input.Value = text);
+        field.TabPressed.Subscribe(() => fields[(fields.IndexOf(field) + 1) % fields.Count].Focus());
+        field.EnterPressed.Subscribe(() =>
+        {
+            if (field.Node.IsInteractableInScene && input.Form?.QuerySelector<IHtmlButtonElement>("button") is { } button)
+                Submit(input.Form, button);
+        });
+        fields.Add(field);
         return field;
     }
 

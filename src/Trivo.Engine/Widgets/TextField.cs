@@ -12,6 +12,10 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
 
     public Signal<string> TextChanged { get; } = new();
 
+    public Signal TabPressed { get; } = new();
+
+    public Signal EnterPressed { get; } = new();
+
     public string Text
     {
         get => label.Text;
@@ -57,6 +61,8 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
             case Key.Home: MoveCaret(0); break;
             case Key.End: MoveCaret(Text.Length); break;
             case Key.Paste: Insert(Device.Clipboard); break;
+            case Key.Tab: TabPressed.Raise(); break;
+            case Key.Enter: EnterPressed.Raise(); break;
         }
     }
 

@@ -97,7 +97,8 @@ public sealed class PlatformClientTests : StageTest
         using var narrow = Host.Snapshot().Encode();
         Assert.Equal(wide.ToArray(), narrow.ToArray());
 
-        Tap("send");
+        Host.Press(Key.Enter);
+        Host.Press(Key.Enter);
         Tap("send");
         Assert.Equal([null, "h=1&p=i%26ii&b=2"], site.Asked.Select(asked => asked.Body));
     }
