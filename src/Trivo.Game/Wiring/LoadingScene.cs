@@ -38,6 +38,7 @@ public static class LoadingScene
             new RegisterState(server.User, analytics) { Bar = (progress, 0.3f) },
             new LoginState(server.User, analytics) { Bar = (progress, 0.4f) },
             new GetHomeDataState(server.User, analytics) { Bar = (progress, 0.5f) },
+            new InitializeVelnoraPlatform(assets.Platform.Requests) { Bar = (progress, 0.55f) },
             new DownloadAssetsState(assets.Downloader, player.LoginData, ui.ShowError, analytics)
             {
                 StartProgress = 0.55f,

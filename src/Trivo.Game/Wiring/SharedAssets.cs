@@ -48,6 +48,7 @@ public sealed class SharedAssets
     public void StartOver()
     {
         Server.Socket.Disconnect().Forget();
+        Platform.Requests.ForgetAccount();
         Time.Scale = 1;
         Player.ResourcesToGive.Clear();
         Player.Wallet.SetResources([]);

@@ -18,7 +18,7 @@ internal sealed class PlatformPages(World world, Player player, string token, No
 
     public Page LogIn(string typedName = "") => Framed("ورود به حساب", Html.Of($"""
         {Picture("padlock", 120)}
-        <p>با ورود، بازیکنِ آن حساب جای بازیکن فعلی را می‌گیرد.</p>
+        <p>پس از ورود، بازیکن فعلی کنار می‌رود و با بازیکنِ حسابت ادامه می‌دهی.</p>
         {Form("login", Html.Of($"""{Credentials(typedName)}<button>ورود</button>"""))}
         {Link("profile", "حساب ندارم")}
         """));
@@ -28,14 +28,14 @@ internal sealed class PlatformPages(World world, Player player, string token, No
 
     public Page LogOut() => Framed("خروج از حساب", Html.Of($"""
         {Picture("owl-sad", 150)}
-        <p>بازی با یک بازیکن تازه از اول شروع می‌شود. با نام کاربری و رمزت هر وقت خواستی برمی‌گردی.</p>
+        <p>بازی با یک بازیکن تازه شروع می‌شود. هر وقت خواستی دوباره وارد حسابت شو.</p>
         <div class="pair"><a class="danger" href="{ToGame}logout">خارج شو</a>{Link("profile", "می‌مانم")}</div>
         """));
 
     public Page Shop() => Framed("فروشگاه ولنورا", Html.Of($"""
         {Balance}
         <ul>{terms.Offers.Select(OfferRow)}</ul>
-        <small>سکه‌ی ولنورا را در تورنمنت‌ها و با دعوت دوستان به دست بیاور.</small>
+        <small>سکه‌ی بیشتر؟ در تورنمنت‌ها ببر یا دوستانت را بیاور.</small>
         {Link("referral", "دعوت دوستان")}
         """));
 
@@ -47,7 +47,7 @@ internal sealed class PlatformPages(World world, Player player, string token, No
         var collect = waiting == 0 ? Html.Empty : Form("collect", Html.Of($"""<button class="prize">دریافت {waiting:N0}</button>"""));
         return Framed("دعوت دوستان", Html.Of($"""
             {Picture("friends", 130)}
-            <p>برای هر دوستی که کدت را ثبت کند {terms.InviterReward} سکه‌ی ولنورا می‌گیری.</p>
+            <p>برای هر دوستی که کد دعوتت را ثبت کند {terms.InviterReward} سکه‌ی ولنورا می‌گیری.</p>
             <ul>
             <li>{Picture("letter", 60)}<small>کد دعوت تو</small><h2>{code}</h2><a href="{ToGame}share_text:{invitation}">فرستادن</a></li>
             <li>{Picture("velnora-coin", 60)}<small>دوستان دعوت‌شده</small><h2>{player.InvitedFriends} نفر</h2>{collect}</li>
@@ -62,8 +62,8 @@ internal sealed class PlatformPages(World world, Player player, string token, No
         """);
 
     private Page SignUp(string typedName) => Framed("حساب ولنورا", Html.Of($"""
-        {Picture("shield", 120)}
-        <p>حساب بساز تا پیشرفتت گم نشود و {terms.LinkGift} سکه‌ی ولنورا هدیه بگیر.</p>
+        {Picture("owl-cheer", 140)}
+        <p>با ساختن حساب، پیشرفتت گم نمی‌شود و {terms.LinkGift} سکه‌ی ولنورا هم هدیه می‌گیری.</p>
         {Form("link", Html.Of($"""{Credentials(typedName)}<button>ساخت حساب</button>"""))}
         {Link("login", "قبلا حساب ساخته‌ام")}
         <a class="quiet" href="{ToGame}open_url:{world.TermsUrl}">قوانین و حریم خصوصی</a>
@@ -73,7 +73,7 @@ internal sealed class PlatformPages(World world, Player player, string token, No
     private Page Account() => Framed("حساب ولنورا", Html.Of($"""
         {Picture($"avatar-{player.Avatar}", 130)}
         <h2>{player.Name}</h2>
-        <ul><li>{Picture("shield", 60)}<small>نام کاربری</small><h2>{player.PlatformName}</h2></li></ul>
+        <ul><li>{Picture("padlock", 60)}<small>نام کاربری</small><h2>{player.PlatformName}</h2></li></ul>
         {Balance}
         <div class="pair">{Link("shop", "فروشگاه")}<a href="{ToGame}open_url:{world.SupportUrl}">پشتیبانی</a></div>
         <a class="danger" href="{Address("logout")}">خروج از حساب</a>

@@ -37,11 +37,7 @@ public sealed class LoginToNewAccountOnLoginDetected(
         StartOver();
     }
 
-    private void StartOver()
-    {
-        velnoraPlatformRequestHandler.ForgetAccount();
-        sceneSwitcher.SwitchTo(Scene.Loading, SwitchMode.WithoutLoadingScreen);
-    }
+    private void StartOver() => sceneSwitcher.SwitchTo(Scene.Loading, SwitchMode.WithoutLoadingScreen);
 
     private sealed class Instances
     {

@@ -16,6 +16,6 @@ public sealed class GetHomeDataState(UserRequestHandler userRequestHandler, Anal
             Device.SaveData.Save(PrefKeys.IsFirstTimeRunning, false);
         }
 
-        ChangeState<DownloadAssetsState>();
+        ChangeState<InitializeVelnoraPlatform>();
     }
 }
