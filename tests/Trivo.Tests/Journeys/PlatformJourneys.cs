@@ -43,7 +43,7 @@ public sealed class PlatformJourneys
         player.Restart();
         player.Reaches(Scene.MainMenu);
         LogIn(player);
-        player.Reaches(Scene.Loading);
+        player.WaitUntil(() => player.Assets.Player.Profile.Value.UserId == id);
         player.Reaches(Scene.MainMenu);
 
         Assert.Equal((id, 4, 100, true), (player.Id, player.Assets.Player.Level.Value, PlatformCoins(player), VelnoraPlatformManager.IsLinkedToAccount));

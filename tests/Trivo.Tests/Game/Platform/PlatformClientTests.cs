@@ -50,6 +50,7 @@ public sealed class PlatformClientTests : StageTest
     [InlineData("dance", true, false, null)]
     public void A_message_has_its_effect_once(string message, bool staysOpen, bool isLinked, string? effect)
     {
+        using var scope = Host.Runtime.Enter();
         Open($"<a href='app:{message}'>go</a>");
         Tap("go");
         if (!staysOpen)
@@ -68,6 +69,7 @@ public sealed class PlatformClientTests : StageTest
     [Fact]
     public void Another_site_gets_neither_the_window_nor_a_form_and_its_messages_are_not_taken()
     {
+        using var scope = Host.Runtime.Enter();
         Open("<a href='https://other.test/x'>away</a><form method=post action='https://other.test/x'><button>send</button></form>");
         Tap("away");
         Tap("send");
@@ -86,6 +88,7 @@ public sealed class PlatformClientTests : StageTest
     [Fact]
     public void A_form_hides_its_password_and_is_sent_once()
     {
+        using var scope = Host.Runtime.Enter();
         site.Hold("/in");
         Open("<form method=post action=/in><input type=hidden name=h value=1><input name=p type=password placeholder=p>"
             + "<button name=b value=2>send</button></form>");
@@ -106,6 +109,7 @@ public sealed class PlatformClientTests : StageTest
     [Fact]
     public void A_slow_page_offers_a_way_out_until_it_arrives()
     {
+        using var scope = Host.Runtime.Enter();
         var answer = site.Hold("/shop");
         OpenShopPage();
         Host.Run(3.3);
@@ -126,6 +130,7 @@ public sealed class PlatformClientTests : StageTest
     [InlineData("silent", "Error from WebView: The server took too long.")]
     public void A_page_that_fails_says_so_and_can_be_tried_again(string page, string logged)
     {
+        using var scope = Host.Runtime.Enter();
         site.Serve("/huge", new string('x', WebFetcher.MaxBytes + 1));
         site.Redirect("/loop", "/loop");
         site.Redirect("/away", "https://other.test/");
@@ -149,6 +154,7 @@ public sealed class PlatformClientTests : StageTest
     [InlineData(null, null)]
     public void The_balance_stops_loading_whatever_the_answer(string? answer, int? balance)
     {
+        using var scope = Host.Runtime.Enter();
         var wallet = new UserResources();
         var coins = new VelnoraCoinHandler(wallet);
         coins.OnError.Subscribe(() => heard.Add("error"));
@@ -165,12 +171,17 @@ public sealed class PlatformClientTests : StageTest
     [Fact]
     public void An_answer_for_the_last_account_is_dropped()
     {
+        using var scope = Host.Runtime.Enter();
         var wallet = new UserResources();
         var (coins, answer) = (new VelnoraCoinHandler(wallet), site.Hold(CoinPath));
         coins.GetValueFromServer();
         coins.Reset();
         answer.SetResult(FakeSite.Ok("""{"amount":250}"""));
-        Host.Run(5);
+
+        site.Serve(CoinPath, """{"amount":1}""");
+        var later = GetCoinBalance();
+        RunUntil(() => later.IsCompleted);
+        Host.Run(1);
         Assert.Equal((true, 0), (coins.IsLoading, wallet.GetResourceAmount(ResourceItemDto.VelnoraCoin)));
     }
 
