@@ -1,4 +1,5 @@
 using Common.Spawner.Dialogs;
+using GamePlay.BingoGamePlay;
 using Trivo.Game.Menu;
 using Velnora.CurrencyAnimation;
 using VelnoraSDK;
@@ -57,6 +58,7 @@ public static class MainMenuScene
             menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
         return entry.Also(
             new SpawnDialogWithAction(() => LeaderboardViews.Dialog(assets, menu), ui.Dialogs, menu.ShowLeaderboard),
+            new SpawnDialogWithAction(() => InfoViews.Rules(assets), ui.Dialogs, menu.ShowBingoInfo),
             new SpawnObjectWithAction(() => entry.Follow(MatchmakingView.Build(assets)), parent: null, menu.ShowMatchmaking));
     }
 

@@ -186,7 +186,7 @@ internal sealed partial class Player : IDisposable
     }
 
     /// <summary>A start that fails must not leave its server running.</summary>
-    private Player After(Action<Player> steps)
+    internal Player After(Action<Player> steps)
     {
         try
         {

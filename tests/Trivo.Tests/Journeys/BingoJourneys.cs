@@ -1,0 +1,311 @@
+using System.Numerics;
+using GamePlay.BingoGamePlay;
+using GamePlay.Question;
+using GamePlay.StateMachine.States;
+using Trivo.Engine.Devices;
+using Trivo.Engine.Widgets;
+using Trivo.Game.Core;
+using Trivo.Game.Ui;
+using TrivoService.SharedClasses.DTO.PowerUp;
+using TrivoService.SharedClasses.DTO.Resource;
+
+namespace Trivo.Tests.Journeys;
+
+public sealed class BingoJourneys
+{
+    [Fact]
+    public void A_new_player_who_follows_the_hand_makes_a_bingo_and_reaches_the_result()
+    {
+        using var player = Player.InTutorial();
+        player.Sees<InfoDialog>();
+        player.Back();
+        for (var page = 1; page <= 3; page++, player.Wait(0.6))
+        {
+            player.Shot($"bingo-info-{page}");
+            Assert.False(player.Shows("فهمیدم"));
+            player.Tap("بعدی");
+        }
+
+        player.Shot("bingo-info-4");
+        player.Tap("فهمیدم");
+
+        var guide = player.All<TutorialGuide>().Single();
+        for (var step = 0; step < 15; step++)
+        {
+            player.WaitUntil(() => guide.Target is not null);
+            player.Wait(0.6);
+            if (step is < 3 or 6)
+                player.Shot($"bingo-tutorial-{step}");
+            player.Tap(guide.Target!);
+        }
+
+        player.Sees<ResultDialog>();
+        Assert.True(player.Probe.Player(player.Id).Bingos > 0);
+        Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
+        Assert.Equal("True", player.Probe.Player(player.Id).Settings[PrefKeys.HasSeenInfoDialog]);
+    }
+
+    [Fact]
+    public void A_whole_game_pays_its_cards_its_lines_and_its_rewards()
+    {
+        using var player = Player.InBingoGame();
+        player.Answer(right: false, column: 0, row: 2);
+        while (!player.IsGameOver)
+        {
+            player.Wait(0.3);
+            AssertReelsAreAligned(player);
+            player.AssertGameMatchesServer();
+            player.Shot("bingo-board");
+            player.OpenQuestion();
+            var linesBefore = player.Probe.Player(player.Id).Bingos;
+            player.Pick(right: true);
+            if (player.Probe.Player(player.Id).Bingos - linesBefore is > 0 and var lines)
+            {
+                player.Sees<BingoDialog>();
+                player.Wait(0.4);
+                player.Shot("bingo-line");
+                Assert.Contains(player.Sees<BingoDialog>().Node.GetInSubtree<Label>(), label => label.Text == $"X{lines}");
+                Assert.True(player.ShownScore < player.Probe.GameScore(player.Id));
+            }
+
+            player.AwaitMove();
+        }
+
+        player.Wait(1);
+        player.Shot("bingo-result");
+        Assert.True(player.Probe.Player(player.Id).Bingos > 0);
+        Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
+        player.Sees("رکورد جدید!");
+
+        // What the menu will fly in is all that the wallet still lacks.
+        var (wallet, toGive) = (player.Assets.Player.Wallet, player.Assets.Player.ResourcesToGive);
+        Assert.All(player.Probe.Wallet(player.Id), held => Assert.Equal(
+            held.Value, wallet.GetResourceAmount(held.Key) + toGive.Where(due => due.ResourceItem == held.Key).Sum(due => due.Amount)));
+        player.Back();
+        player.Reaches(Scene.MainMenu);
+    }
+
+    [Fact]
+    public void The_result_shows_without_its_tournament_and_the_last_answer_closes_the_exit()
+    {
+        using var player = Player.InBingoGame();
+        player.Probe.Edit(player.Id, account => account.Games[0].RoundIndex = 8);
+        player.LeaveGame();
+        player.StartBingo();
+        var tournaments = player.Assets.Player.LoginData.Value.Tournaments;
+        tournaments.Remove(player.Assets.Play.SelectedTournament.Value);
+
+        player.OpenQuestion();
+        player.Back();
+        player.Sees<ExitGamePlayDialog>();
+        player.SeesNo<ExitGamePlayDialog>();
+        player.Back();
+        player.Sees<ResultDialog>();
+        Assert.Empty(player.All<ExitGamePlayDialog>());
+        player.GoHome();
+    }
+
+    [Fact]
+    public void A_question_that_times_out_is_lost_and_the_game_goes_on()
+    {
+        using var player = Player.InBingoGame();
+        var card = player.BestCard();
+        player.OpenQuestion(card);
+        player.Sees("وقت تمام شد!");
+        player.AwaitMove();
+
+        Assert.Contains("[-1]", Assert.Single(player.Line.Sent("BingoGame/CheckAnswer")));
+        Assert.True(card is { IsAnswered: true, AnsweredCorrectly: false });
+        player.AssertGameMatchesServer();
+    }
+
+    [Fact]
+    public void A_right_answer_that_the_server_finds_late_earns_no_crown()
+    {
+        using var player = Player.InBingoGame();
+        var card = player.BestCard();
+        player.OpenQuestion(card);
+        player.Probe.Edit(player.Id, account => account.Games[0].Open!.Deadline -= TimeSpan.FromMinutes(1));
+        player.Pick(right: true);
+        player.Sees("جوابت دیر رسید!");
+        player.AwaitMove();
+
+        Assert.False(card.AnsweredCorrectly);
+        player.AssertGameMatchesServer();
+    }
+
+    [Fact]
+    public void A_card_can_be_put_back_until_Ready_and_an_answered_one_only_says_so()
+    {
+        using var player = Player.InBingoGame();
+        var card = player.BestCard();
+        player.Tap(card);
+        player.Tap("بازگشت");
+        player.SeesNo<ReadyToAnswerDialog>();
+
+        player.Line.Delay("BingoGame/SelectCard", 2);
+        player.Tap(card);
+        player.Wait(0.5);
+        var (ready, cancel) = (player.Sees("آماده‌ام!").Node.WorldPosition, player.Sees("بازگشت").Node.WorldPosition);
+        Array.ForEach([ready, ready, cancel], player.TapAt);
+        player.AwaitQuestion();
+        var places = player.All<AnswerButton>().Select(answer => answer.Node.WorldPosition).ToList();
+        places.ForEach(player.TapAt);
+        player.AwaitMove();
+        Assert.Single(player.Line.Sent("BingoGame/SelectCard"));
+        Assert.Single(player.Line.Sent("BingoGame/CheckAnswer"));
+
+        while (!player.Board.GetActiveCards().Cast<QuestionCard>().Any(other => other.IsAnswered))
+            player.Answer(right: true);
+        player.Tap(player.Board.GetActiveCards().Cast<QuestionCard>().First(other => other.IsAnswered));
+        player.Sees("به این سوال جواب");
+        Assert.True(player.IsIn<IdleGameBoardState>());
+    }
+
+    [Fact]
+    public void A_game_that_was_left_resumes_with_its_score_its_grid_and_its_used_power_ups()
+    {
+        using var player = Player.InBingoGame();
+        player.Answer(right: true);
+        player.Use(PowerUpTypeDto.RightColumnDown);
+        player.Use(PowerUpTypeDto.Shuffle);
+        player.OpenQuestion();
+        player.Line.Delay("Home/GetData", 25);
+        player.Back();
+        player.Sees("تاج‌هایت");
+        player.Wait(0.4);
+        player.Shot("bingo-exit");
+        player.Tap("خروج");
+        player.Reaches(Scene.MainMenu);
+        player.StartBingo();
+
+        // The open question did not run out behind the curtain.
+        Assert.Single(player.Line.Sent("BingoGame/CheckAnswer"));
+        Assert.False(player.CanTap(player.PowerUp(PowerUpTypeDto.RightColumnDown)));
+        Assert.False(player.CanTap(player.PowerUp(PowerUpTypeDto.Shuffle)));
+        Assert.True(player.CanTap(player.PowerUp(PowerUpTypeDto.LeftColumnDown)));
+        Assert.Contains(player.All<QuestionCard>(), card => card.AnsweredCorrectly);
+        Assert.Contains("8", player.VisibleTexts());
+        player.AssertGameMatchesServer();
+    }
+
+    [Fact]
+    public void A_rematch_takes_a_free_play_that_is_due_then_the_fee_and_is_refused_without_it()
+    {
+        using var player = Player.InBingoGame(
+            BingoVerbs.PaidTournament, arrange: player => player.Probe.SetAmount(player.Id, ResourceItemDto.Coin, 150));
+        player.Answer(right: true);
+        player.Table.Skip(TimeSpan.FromHours(5));
+
+        foreach (var coinsLeft in (int[])[150, 50])
+        {
+            var board = player.Board;
+            player.Back();
+            player.Tap("شروع دوباره");
+            player.WaitUntil(() => !board.IsAlive);
+            player.AwaitMove();
+            Assert.Equal((0, coinsLeft), (player.ShownScore, player.Probe.Amount(player.Id, ResourceItemDto.Coin)));
+            player.AssertGameMatchesServer();
+        }
+
+        player.Back();
+        player.Wait(0.5);
+        player.Shot("bingo-exit-paid");
+        player.Tap("شروع دوباره");
+        player.Tap("متوجه شدم");
+        player.Answer(right: true);
+        Assert.Equal(2, player.Line.Sent("BingoGame/DeleteGame").Count);
+        player.AssertGameMatchesServer();
+    }
+
+    [Fact]
+    public void A_tournament_that_ends_in_mid_question_says_so_once_and_leads_home()
+    {
+        using var player = Player.InBingoGame();
+        player.OpenQuestion();
+        player.Table.Skip(player.Assets.Play.SelectedTournament.Value.FinishDate.AddSeconds(1) - player.Table.Clock.GetUtcNow());
+        player.Sees("تورنمنت به پایان رسید");
+        player.Back();
+        player.Wait(25);
+
+        Assert.Single(player.All<MessageDialog>());
+        Assert.Empty(player.Line.Sent("BingoGame/CheckAnswer"));
+        player.Tap("متوجه شدم");
+        player.Reaches(Scene.MainMenu);
+        player.AssertWalletMatchesServer();
+    }
+
+    [Fact]
+    public void A_count_mismatch_stops_the_game_and_the_retry_resumes_it()
+    {
+        using var player = Player.InBingoGame();
+        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["Result"]!["BingoDtos"]!.AsArray().Add(new { BingoCardsId = new[] { 1 } }));
+        player.OpenQuestion();
+        player.Pick(right: true);
+        player.Sees(GameHalt.OutOfStepMessage);
+        player.RecoverFromError();
+        Assert.True(player.ShownScore > 0);
+    }
+
+    [Fact]
+    public void A_round_without_an_open_card_is_an_error_and_not_an_endless_spin()
+    {
+        using var player = Player.InBingoGame();
+        player.LeaveGame();
+        player.Probe.Edit(player.Id, account => account.Games[0].Cards().ToList().ForEach(card => card.Score = 0));
+        _ = player.Assets.Server.Loader.LoadGame();
+        player.Sees(GameHalt.OutOfStepMessage);
+    }
+
+    [Fact]
+    public void The_header_opens_the_rules_the_leaderboard_and_the_shop()
+    {
+        using var player = Player.InBingoGame();
+        foreach (var icon in (Trivo.Engine.Drawing.Sprite[])[Icons.Info, Icons.Leaderboard, Icons.Plus])
+        {
+            player.Tap(player.All<Button>().First(button => button.Node.GetInSubtree<Image>().Any(image => image.Sprite == icon)));
+            player.Sees<Velnora.DialogSystem.Dialog>();
+            player.Wait(1);
+            player.Shot($"bingo-header-{Path.GetFileName($"{icon}")}");
+            player.Press(Key.Back);
+            player.SeesNo<Velnora.DialogSystem.Dialog>();
+        }
+
+        player.Answer(right: true);
+    }
+
+    [Fact]
+    public void The_longest_texts_of_the_bank_fit_their_boxes_at_a_readable_size()
+    {
+        using var player = Player.InBingoGame();
+        var bank = player.Table.Server.World.Content.Questions;
+        var answers = bank.SelectMany(question => question.Wrong.Append(question.Right)).OrderByDescending(text => text.Length).ToList();
+        var longest = bank.MaxBy(question => question.Text.Length)!.Text;
+        player.Line.Tamper("BingoGame/SelectCard", reply =>
+        {
+            reply["Result"]!["Text"] = longest;
+            foreach (var (answer, text) in reply["Result"]!["Answers"]!.AsArray().Zip(answers))
+                answer!["Text"] = text;
+        });
+        player.OpenQuestion();
+        player.Wait(0.5);
+        player.Shot("bingo-longest");
+
+        // Length is only a guess at width, so every text takes its turn in the real labels.
+        AssertAllFit(player.Sees(longest), bank.Select(question => question.Text));
+        AssertAllFit(player.Sees(answers[0]), answers.Where(text => text.Length > 10));
+
+        static void AssertAllFit(Label label, IEnumerable<string> texts) => Assert.All(texts, text =>
+        {
+            label.Text = text;
+            Assert.False(label.Layout.IsTruncated);
+            Assert.True(label.Layout.FontSize >= 44, $"{label.Layout.FontSize}");
+        });
+    }
+
+    private static void AssertReelsAreAligned(Player player)
+    {
+        foreach (var (index, card) in player.Board.GetActiveCards().Cast<QuestionCard>().Index())
+            Assert.Equal(new Vector2((index / 3 - 1) * 314, (1 - index % 3) * 320 - 20), card.Node.WorldPosition);
+    }
+}
