@@ -26,19 +26,18 @@ public sealed class GameHalt(StringEvent errorEvent, BoolVariable isGameInStep, 
     /// <summary>The reply to a request that the game cannot go on without; when there is none, the game has failed.</summary>
     public async Task<T?> Require<T>(Task<T> request)
     {
-        T? reply = default;
         try
         {
-            reply = await Owned(request);
+            if (await Owned(request) is { } reply)
+                return reply;
         }
         catch (RequestFailedException exception)
         {
             Log.Error(exception.Message);
         }
 
-        if (reply is null)
-            Fail();
-        return reply;
+        Fail();
+        return default;
     }
 
     protected override void OnEnable()

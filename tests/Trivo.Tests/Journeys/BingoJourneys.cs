@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using GamePlay.BingoGamePlay;
 using GamePlay.Question;
 using GamePlay.StateMachine.States;
@@ -43,6 +44,10 @@ public sealed class BingoJourneys
         Assert.True(player.Probe.Player(player.Id).Bingos > 0);
         Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
         Assert.Equal("True", player.Probe.Player(player.Id).Settings[PrefKeys.HasSeenInfoDialog]);
+        player.GoHome();
+        var report = QuitAndReadAnalytics(player);
+        string[] steps = ["Start", "CloseInfo", "PickCategoryTurn_1", "CartClickedTurn_3", "AnsweredTurn_5", "MenuButtonClicked"];
+        Assert.All(steps, step => Assert.Single(report, line => line.Contains($"V1_{step}")));
     }
 
     [Fact]
@@ -139,7 +144,7 @@ public sealed class BingoJourneys
     {
         using var player = Player.InBingoGame();
         var card = player.BestCard();
-        player.Tap(card);
+        Array.ForEach([card.Node.WorldPosition, card.Node.WorldPosition], player.TapAt);
         player.Tap("بازگشت");
         player.SeesNo<ReadyToAnswerDialog>();
 
@@ -169,6 +174,7 @@ public sealed class BingoJourneys
         player.Answer(right: true);
         player.Use(PowerUpTypeDto.RightColumnDown);
         player.Use(PowerUpTypeDto.Shuffle);
+        player.AwaitMove();
         player.OpenQuestion();
         player.Line.Delay("Home/GetData", 25);
         player.Back();
@@ -216,6 +222,7 @@ public sealed class BingoJourneys
         player.Answer(right: true);
         Assert.Equal(2, player.Line.Sent("BingoGame/DeleteGame").Count);
         player.AssertGameMatchesServer();
+        Assert.Single(QuitAndReadAnalytics(player), line => line.Contains("Entrance_"));
     }
 
     [Fact]
@@ -239,12 +246,13 @@ public sealed class BingoJourneys
     public void A_count_mismatch_stops_the_game_and_the_retry_resumes_it()
     {
         using var player = Player.InBingoGame();
-        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["Result"]!["BingoDtos"]!.AsArray().Add(new { BingoCardsId = new[] { 1 } }));
+        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["BingoDtos"]!.AsArray().Add(new JsonObject()));
         player.OpenQuestion();
         player.Pick(right: true);
         player.Sees(GameHalt.OutOfStepMessage);
         player.RecoverFromError();
         Assert.True(player.ShownScore > 0);
+        Assert.Single(QuitAndReadAnalytics(player), line => line.Contains("Bingo count mismatch. Server: 1 Client: 0"));
     }
 
     [Fact]
@@ -275,6 +283,21 @@ public sealed class BingoJourneys
     }
 
     [Fact]
+    public void The_menu_shows_the_rules_without_a_game()
+    {
+        using var player = Player.InMenu();
+        player.Assets.Ui.Dialogs.ShowDialog(() => InfoViews.Rules(player.Assets));
+        for (var page = 1; page <= 3; page++, player.Tap("بعدی"))
+        {
+            player.Wait(0.6);
+            player.Shot($"bingo-rules-{page}");
+        }
+
+        player.Tap("فهمیدم");
+        player.SeesNo<InfoDialog>();
+    }
+
+    [Fact]
     public void The_longest_texts_of_the_bank_fit_their_boxes_at_a_readable_size()
     {
         using var player = Player.InBingoGame();
@@ -283,8 +306,8 @@ public sealed class BingoJourneys
         var longest = bank.MaxBy(question => question.Text.Length)!.Text;
         player.Line.Tamper("BingoGame/SelectCard", reply =>
         {
-            reply["Result"]!["Text"] = longest;
-            foreach (var (answer, text) in reply["Result"]!["Answers"]!.AsArray().Zip(answers))
+            reply["Text"] = longest;
+            foreach (var (answer, text) in reply["Answers"]!.AsArray().Zip(answers))
                 answer!["Text"] = text;
         });
         player.OpenQuestion();
@@ -301,6 +324,13 @@ public sealed class BingoJourneys
             Assert.False(label.Layout.IsTruncated);
             Assert.True(label.Layout.FontSize >= 44, $"{label.Layout.FontSize}");
         });
+    }
+
+    private static string[] QuitAndReadAnalytics(Player player)
+    {
+        var journal = Path.Combine(player.Host.Runtime.Options.DataDirectory, "analytics", "game-analytics.jsonl");
+        player.Quit();
+        return File.ReadAllLines(journal);
     }
 
     private static void AssertReelsAreAligned(Player player)

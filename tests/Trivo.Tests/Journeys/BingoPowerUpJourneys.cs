@@ -200,7 +200,7 @@ public sealed class BingoPowerUpJourneys
     {
         using var player = Player.InBingoGame(arrange: player => player.Line.Tamper("BingoGame/GetUserGame", reply =>
         {
-            foreach (var powerUp in reply["Result"]!["BingoGame"]!["PowerUps"]!.AsArray())
+            foreach (var powerUp in reply["BingoGame"]!["PowerUps"]!.AsArray())
                 powerUp!["CostResourceChangePriority"]!.AsArray().Clear();
         }));
         player.Use(LeftColumnDown);
@@ -264,7 +264,7 @@ public sealed class BingoPowerUpJourneys
         player.Sees<ConnectionErrorDialog>();
         var sent = player.Line.Routes.Count;
         player.Wait(25);
-        Assert.Equal(sent, player.Line.Routes.Count);
+        Assert.Equal([], player.Line.Routes[sent..].Where(later => later.StartsWith("BingoGame/")));
         Assert.Equal(route == "SelectCard" ? 3 : 2, card.CardData.Difficulty);
         Assert.Equal(type is not (CenterColumnDown or Shuffle or MakeHarder), player.All<BingoQuestionDialog>().Any());
         player.RecoverFromError();

@@ -54,7 +54,7 @@ public static class BoardView
         [
             .. from column in Enumerable.Range(0, GameBoard.Size)
                from row in Enumerable.Range(0, GameBoard.Size)
-               let corner = Cell(column, row) + new Vector2(-82, 134)
+               let corner = Cell(column, row) + new Vector2(-90, 142)
                select new ScoreModifierPlacement(ScoreViews.Modifier().At(corner.X, corner.Y).Faded(0), column, row),
         ];
         return Group(placements.Select(placement => placement.ScoreModifier)).With(new ScoreModifiersVisualizer(modifiers, placements));

@@ -8,10 +8,14 @@ public static class CardViews
 
     private const float Radius = 40;
 
-    public static DifficultyIndicator Stars(float size)
+    /// <param name="ground">A pill behind the stars, which would be lost on a golden card.</param>
+    public static DifficultyIndicator Stars(float size, SKColor? ground = null)
     {
         Image[] stars = [.. Enumerable.Range(0, 3).Select(_ => Theme.Icon(Art.Star, size))];
-        return Row(size * 0.06f, stars).With(new DifficultyIndicator(stars));
+        var row = Row(size * 0.06f, stars).Padded(size * 0.24f, size * 0.05f);
+        if (ground is { } color)
+            row.With(new Image(new Box(color, size * 0.55f)));
+        return row.With(new DifficultyIndicator(stars));
     }
 
     /// <summary>The square face of an open card, at any size.</summary>
@@ -19,9 +23,9 @@ public static class CardViews
     {
         var unit = side / Side;
         var plate = new Image(new Slab(Tone.Violet, Radius * unit, Slab.LipHeight * MathF.Sqrt(unit))).Sized(side);
-        var icon = Theme.Icon(null, 108 * unit).At(0, 66 * unit);
-        var name = Theme.Outlined("", size: 48 * unit).Sized(side * 0.92f, 80 * unit).At(0, -28 * unit);
-        var stars = Stars(50 * unit).At(0, -94 * unit);
+        var icon = Theme.Icon(null, 104 * unit).At(0, 70 * unit);
+        var name = Theme.Outlined("", size: 48 * unit).Sized(side * 0.92f, 80 * unit).At(0, -22 * unit);
+        var stars = Stars(48 * unit, ground: Theme.Ink.WithAlpha(60)).At(0, -96 * unit);
         var category = plate.Holding(icon, name, stars).With(new CategoryPresenter(categories, plate, name, icon));
         return plate.With(new QuestionCardPresenter(category, stars));
     }

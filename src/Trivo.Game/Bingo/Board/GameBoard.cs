@@ -101,6 +101,10 @@ public sealed class GameBoard(
 
     public void StopBingoShine() => gameBoardQuestionCards.GetQuestionCards().ForEach(card => card.StopShine());
 
+    /// <summary>Dims every other card; with none given, all are lit again.</summary>
+    public void Spotlight(IReadOnlyCollection<QuestionCard> cards) => gameBoardQuestionCards.GetQuestionCards()
+        .ForEach(card => card.FadeTo(cards.Count == 0 || cards.Contains(card) ? 1 : 0.3f, 0.2f));
+
     /// <summary>A line that came into view complete pays only with the next answer, which is worth saying.</summary>
     public void ShowPreMadeBingoHint()
     {

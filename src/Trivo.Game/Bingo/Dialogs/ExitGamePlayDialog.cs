@@ -4,8 +4,8 @@ namespace GamePlay.BingoGamePlay;
 
 /// <summary>Leaves the game, to be resumed later, or throws it away for a new one.</summary>
 public sealed class ExitGamePlayDialog(
-    Button exitToMenuButton, Button rematchButton, Cost replayCost, PlayAssets play, IntVariable remainingRounds, BoolVariable isGameEnding,
-    GameBoardQuestionCards gameBoardQuestionCards, SceneAndDataLoader sceneAndDataLoader, AnalyticsManager analyticsManager) : Dialog
+    Button exitToMenuButton, Button rematchButton, Cost replayCost, PlayAssets play, BingoAssets bingo,
+    SceneAndDataLoader sceneAndDataLoader, AnalyticsManager analyticsManager) : Dialog
 {
     public Label? CrownsCountText { get; init; }
 
@@ -15,10 +15,10 @@ public sealed class ExitGamePlayDialog(
     {
         WhileEnabled(exitToMenuButton.Clicked, ExitToMenu);
         WhileEnabled(rematchButton.Clicked, Rematch);
-        WhileEnabled(isGameEnding, _ => Close());
+        WhileEnabled(bingo.IsGameEnding, _ => Close());
         SetReplayCost();
         analyticsManager.DesignEvent($"NormalGame:Game:{Tournament.Id}:EndGame");
-        CrownsCountText?.Text = $"{gameBoardQuestionCards.Crowns}";
+        CrownsCountText?.Text = $"{bingo.Cards.Crowns}";
     }
 
     private void SetReplayCost() => replayCost.Set(Tournament.CanPlayFree() ? null : Tournament.EntryFee[0]);
@@ -48,7 +48,9 @@ public sealed class ExitGamePlayDialog(
         if (!replayCost.IsFree)
             analyticsManager.SinkResourceEvent(Tournament.EntryFee, "BingoGame", $"Entrance_{Tournament.Id}");
         Tournament.UseFreePlay();
-        analyticsManager.DesignEvent($"NormalGame:IngameButton:{Tournament.Id}:MatchRestart:{remainingRounds.Value}");
+        analyticsManager.DesignEvent($"NormalGame:IngameButton:{Tournament.Id}:MatchRestart:{bingo.RemainingMoves.Value}");
+        // The abandoned game still counts on the leaderboard, so its score is the record to beat.
+        play.PlayerScore.Value?.Score = bingo.Scores.HighScore.Value;
         sceneAndDataLoader.RestartGame();
     }
 }

@@ -10,16 +10,18 @@ public static class GameDialogViews
         var cost = assets.Views.Price().On(Anchor.Bottom, 0, -14);
         var rematch = Theme.Button("شروع دوباره", Tone.Blue).Holding(cost);
         var exit = Theme.Button("خروج", Tone.Red);
-        var crowns = withCrowns ? Theme.Outlined("", Tone.Gold, 96).At(0, -84) : null;
+        var crowns = withCrowns ? Theme.Number(size: 54) : null;
         var owl = Theme.Icon(MascotArt.OwlSad, 280);
-        Element picture = crowns is null ? owl : Row(30, owl, Theme.Icon(ResourceArt.Crown, 230).Holding(crowns));
+        Element picture = crowns is null ? owl : Row(40, owl, Stack(0, Theme.Icon(ResourceArt.Crown, 200), Theme.Pill(170, 72).Holding(crowns)));
         var message = Theme.Paragraph(withCrowns
             ? "تاج‌هایت را در پایان بازی می‌گیری.\nبا شروع دوباره از دست می‌روند!"
             : "اگر خارج شوی، بعداً می‌توانی\nهمین بازی را ادامه بدهی.");
 
-        return Theme.DialogFrame("خروج از بازی", picture, message, Row(40, rematch, exit).Padded(0, 14)).With(new ExitGamePlayDialog(
-            exit, rematch, cost, assets.Play, bingo.RemainingMoves, bingo.IsGameEnding, bingo.Cards, assets.Server.Loader, assets.Analytics)
-        { CrownsCountText = crowns });
+        return Theme.DialogFrame("خروج از بازی", picture, message, Row(40, rematch, exit).Padded(0, 14)).With(
+            new ExitGamePlayDialog(exit, rematch, cost, assets.Play, bingo, assets.Server.Loader, assets.Analytics)
+            {
+                CrownsCountText = crowns,
+            });
     }
 
     public static BuyPowerUpDialog BuyPowerUp(SharedAssets assets, BingoAssets bingo)

@@ -19,7 +19,7 @@ public static class PowerUpViews
     public static ReadyToAnswerPowerUp ForReady(
         SharedAssets assets, PowerUpTypeDto type, PowerUpTypeDtoVariable selected, UserCardDtoVariable? selectedCard, HandleResourceNotEnough notEnough)
     {
-        var (button, cost) = (Wide(type, Tone.Violet).Sized(380, 150), Prices(assets, notEnough));
+        var (button, cost) = (Wide(type, Tone.Violet).Sized(340, 140), Prices(assets, notEnough));
         var powerUp = new ReadyToAnswerPowerUp(type, button, Context(assets), cost, selected, selectedCard, assets.Play.GameMode);
         return Tagged(assets, button, powerUp, cost, new Node().On(Anchor.Bottom, 0, -12));
     }
@@ -70,7 +70,7 @@ public static class PowerUpViews
     private static CostPriorityList Prices(SharedAssets assets, HandleResourceNotEnough notEnough) => assets.Views.Prices(notEnough, 150, 56);
 
     private static Button Wide(PowerUpTypeDto type, Tone tone) =>
-        Theme.Button(tone, Row(20, Theme.Icon(Glyph(type), 66), Theme.Outlined(Title(type), tone)));
+        Theme.Button(tone, Row(16, Theme.Icon(Glyph(type), 62), Theme.Outlined(Title(type), tone)));
 
     /// <summary>Hangs the stock on a button, or its price when there is none.</summary>
     private static T Tagged<T>(SharedAssets assets, Button button, T powerUp, CostPriorityList cost, Node tag) where T : PowerUpButton

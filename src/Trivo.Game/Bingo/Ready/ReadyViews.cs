@@ -9,14 +9,14 @@ public static class ReadyViews
 {
     public const float CardSide = 600;
 
-    private const float CardY = 250, PowerUpX = 235, PowerUpY = -260;
+    private const float CardY = 250, PowerUpX = 182, PowerUpY = -240, BuyX = 412;
 
     public static ReadyToAnswerDialog Bingo(SharedAssets assets, BingoAssets bingo)
     {
         var card = CardViews.Face(assets.Player.Categories, CardSide);
         var controls = Controls(assets, card, bingo.SelectedCard, bingo.NotEnough).Holding(
-            PowerUpViews.Buy(bingo, PowerUpTypeDto.MakeHarder).At(PowerUpX + 240, PowerUpY),
-            PowerUpViews.Buy(bingo, PowerUpTypeDto.MakeEasier).At(-PowerUpX - 240, PowerUpY));
+            PowerUpViews.Buy(bingo, PowerUpTypeDto.MakeHarder).At(BuyX, PowerUpY),
+            PowerUpViews.Buy(bingo, PowerUpTypeDto.MakeEasier).At(-BuyX, PowerUpY));
         var animation = Animation(assets, card, controls, bingo.ReadyToAnswerStartPosition);
         var handler = assets.Server.Bingo;
         var dialog = animation.With(new ReadyToAnswerDialog(
@@ -30,8 +30,8 @@ public static class ReadyViews
     public static ReadyControls Controls(SharedAssets assets, Element card, UserCardDtoVariable? selectedCard, HandleResourceNotEnough notEnough)
     {
         var selected = new PowerUpTypeDtoVariable();
-        var easier = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeEasier, selected, selectedCard, notEnough).At(-PowerUpX + 30, PowerUpY);
-        var harder = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeHarder, selected, selectedCard, notEnough).At(PowerUpX - 30, PowerUpY);
+        var easier = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeEasier, selected, selectedCard, notEnough).At(-PowerUpX, PowerUpY);
+        var harder = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeHarder, selected, selectedCard, notEnough).At(PowerUpX, PowerUpY);
         var ready = Theme.Button(Tone.Green, Theme.ButtonText("آماده‌ام!", Tone.Green).InSize(72)).Sized(620, 180).At(0, -530).Named("Ready");
         var cancel = Theme.Button("بازگشت", Tone.Red).Sized(340, 120).At(0, -730);
 
@@ -46,12 +46,13 @@ public static class ReadyViews
     /// <param name="surroundings">What comes and goes with the card: its controls, or just a caption.</param>
     public static ReadyToAnswerDialogAnimation Animation(SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)
     {
-        var (dimmer, rest) = (Theme.Dimmer(), new Node().At(0, CardY));
+        var (dimmer, rest) = (Theme.Dimmer().Holding(Theme.Backdrop().Faded(0.7f)), new Node().At(0, CardY));
         var glow = rest.Add(Theme.Icon(EffectArt.Rays, 1080).Tinted(Theme.Mist.WithAlpha(90)));
         var carrier = Group(card).At(0, CardY);
         // The question's own sky, so that the question seems to appear on it. The spinner is seen only if the server is slow.
         var spinner = Theme.Spinner(140).Faded(0);
         var sky = Theme.Backdrop().Holding(spinner).Inactive();
+        Element[] covered = [dimmer, rest, surroundings, carrier];
         var root = Group(dimmer, rest, surroundings, sky, carrier).Fill().Faded(0);
 
         void Lift(float size, float presence)
@@ -59,6 +60,8 @@ public static class ReadyViews
             root.Faded(1);
             card.Scaled(float.Lerp(CardViews.Side / CardSide, 1, size));
             dimmer.Node.Alpha = glow.Node.Alpha = surroundings.Node.Alpha = presence;
+            // The second half of a double tap on the card must not press whatever has just appeared there.
+            card.Node.Interactable = surroundings.Node.Interactable = presence == 1;
         }
 
         var clips = new ReadyClips(
@@ -71,7 +74,12 @@ public static class ReadyViews
                 card.Node.Scale = new Vector2(1 - Ease.InBack.At(t), 1 + 0.15f * t);
             })
             { Next = new AnimationClip(1, t => spinner.Faded(Ease.OutQuad.Between(0.4f, 1, t))) },
-            new AnimationClip(0.2f, t => root.Faded(1 - t).BlocksPointer = false));
+            new AnimationClip(0.2f, t =>
+            {
+                // Only the sky fades: what it had covered would show through it.
+                covered.SetActive(false);
+                root.Faded(1 - t).BlocksPointer = false;
+            }));
         var animator = root.With(new Animator()
             .OnTrigger("Show", clips.Show)
             .OnTrigger("Hide", clips.Hide)

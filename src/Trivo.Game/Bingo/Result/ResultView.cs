@@ -18,9 +18,9 @@ public static class ResultView
         var card = Theme.Card(
             Theme.Ribbon(Tone.Gold, tournament), profile, Score(scores).Holding(record.On(Anchor.TopLeft, 130, -16)),
             Theme.Body("جایزه‌های این بازی").Colored(Theme.SoftInk), rewards, home);
-        var owl = Theme.Icon(MascotArt.OwlCheer, 380).At(0, 600).Bobbing(18, 1.2f);
+        var owl = Theme.Icon(MascotArt.OwlCheer, 380).At(0, 630).Bobbing(18, 1.2f);
         var root = Group(
-            Theme.Dimmer(), Theme.Icon(EffectArt.Rays, 1100).Tinted(Tone.Gold.Top.WithAlpha(150)).At(0, 540), owl,
+            Theme.Backdrop().Blocking(), Theme.Icon(EffectArt.Rays, 1300).Tinted(Tone.Gold.Top.WithAlpha(170)).At(0, 540), owl,
             Theme.Icon(Art.Cup, 200).At(310, 500).Rotated(-12), Theme.Icon(ResourceArt.Crown, 190).At(-310, 490).Rotated(14),
             card.At(Anchor.Top, 0, -590).Appearing(), Confetti(-380), Confetti(380)).Fill();
 
@@ -33,7 +33,7 @@ public static class ResultView
 
     private static Image Score(ScoreVariables scores) => Theme.Well().Sized(Theme.DialogContentWidth, 300).Holding(
         Theme.Body("امتیاز شما").Colored(Theme.SoftInk).At(0, 104),
-        Theme.Outlined($"{scores.Score.Value}", Tone.Violet, 140).Colored(Tone.Gold.Top).At(0, 2),
+        Theme.Heading($"{scores.Score.Value}").InSize(150).Colored(Tone.Violet.Bottom).At(0, -8),
         Theme.Body($"بهترین امتیاز: {scores.HighScore.Value}").InSize(38).At(0, -106));
 
     private static Image Record() => Theme.Ribbon(Tone.Pink, Theme.Outlined("رکورد جدید!", Tone.Pink, 44), 310, 100).Rotated(10);

@@ -19,7 +19,7 @@ public sealed class IdleGameBoardState(
         gameBoard.ShowPreMadeBingo();
         if (isPracticeGame.Value)
             gameBoard.ShowBingoShine();
-        if (Brain.PreviousState is not ApplyPowerUpState)
+        if (Brain.PreviousState is not ScrollColumnsState { IsShuffle: true })
             gameBoard.ShowPreMadeBingoHint();
     }
 

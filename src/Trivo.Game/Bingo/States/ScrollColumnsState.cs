@@ -7,6 +7,8 @@ public sealed class ScrollColumnsState(
     GameBoard gameBoard, UserGameRoundDtoVariable currentRound, IReadOnlyList<BoolVariable> areColumnsScrolling, IntList indexesFromShuffle,
     BoolEvent blockRaycast, PlaySfx sfxPlayer, GameHalt halt) : State
 {
+    public bool IsShuffle { get; private set; }
+
     protected override void OnEnter()
     {
         blockRaycast.Raise(true);
@@ -16,14 +18,15 @@ public sealed class ScrollColumnsState(
         gameBoard.ScrollColumnsWithoutTarget();
         gameBoard.ScrollColumnsWithoutTarget();
         sfxPlayer.Play(Sfx.BingoSlotMachineSpin);
-        Stop(isShuffle: Brain.PreviousState is ApplyPowerUpState).Forget();
+        IsShuffle = Brain.PreviousState is ApplyPowerUpState;
+        Stop().Forget();
     }
 
-    private async Task Stop(bool isShuffle)
+    private async Task Stop()
     {
         await Visit.Delay(1);
-        await Visit.Until(() => !isShuffle || indexesFromShuffle.Count > 0);
-        var indexes = isShuffle ? indexesFromShuffle.Value : currentRound.Value.RoundDetail.CurrentIndexes;
+        await Visit.Until(() => !IsShuffle || indexesFromShuffle.Count > 0);
+        var indexes = IsShuffle ? indexesFromShuffle.Value : currentRound.Value.RoundDetail.CurrentIndexes;
         foreach (var (column, index) in gameBoard.GetColumns().Zip(indexes))
             column.ScrollToTarget(index);
         if (gameBoard.IsBoardFull)

@@ -35,11 +35,13 @@ public sealed class ShowBingoState(
     private async Task Celebrate()
     {
         bingoCards.ForEach(card => card.ShowBingo());
+        gameBoard.Spotlight(bingoCards);
         await Visit.DelayMilliseconds(150);
         var dialog = parent.Add(template());
         dialog.Show();
         await Visit.DelayMilliseconds(1500);
         dialog.Hide();
+        gameBoard.Spotlight([]);
         scores.Score.SetValueFrom(scores.PendingScore);
         await Visit.DelayMilliseconds(250);
         ChangeState<CheckForGameFinishState>();

@@ -22,7 +22,7 @@ public sealed class TutorialGuide(
         Target = advice?.Target;
         if (advice is { } given)
         {
-            hand.Node.WorldPosition = given.Target.WorldPosition + given.Target.Size * new Vector2(0.3f, -0.16f);
+            hand.Node.WorldPosition = given.Target.WorldPosition + given.Target.Size * new Vector2(0.22f, -0.2f);
             (hint.Text, bubble.Node.Y) = (given.Text, given.BubbleY);
         }
 
@@ -37,7 +37,7 @@ public sealed class TutorialGuide(
         return brain.CurrentState switch
         {
             ReadyToAnswerState { Dialog: { IsCommitted: false } ready } => new Advice(ready.ReadyButton.Node, "برای دیدن سوال، «آماده‌ام» را بزن", -870),
-            QuestionDialogState { Dialog.AnswerBox.ShiningAnswer: { } answer } => new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", 805),
+            QuestionDialogState { Dialog.AnswerBox.ShiningAnswer: { } answer } => new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", -608),
             _ => null,
         };
     }
