@@ -26,7 +26,7 @@ public sealed class LeaderboardFooter
     public Element FreePlayCountdown { get; }
     public TimerText NextFreeTimeText { get; }
     public Button ResumeGameButton { get; } = Hidden(Theme.Button("ادامه بازی", Tone.Green));
-    public Button ClaimButton { get; } = Hidden(Theme.Button("دریافت جایزه", Tone.Gold));
+    public Button ClaimButton { get; } = Hidden(Theme.Button("دریافت جایزه", Tone.Green));
     public Element HasNotStarted { get; } = Notice(Art.Hourglass, "هنوز شروع نشده");
     public Element TournamentFinished { get; } = Notice(Art.Cup, "این تورنمنت تمام شده");
 
