@@ -7,8 +7,8 @@ public sealed class ChestRig
 
     private const float Feet = -Size * 0.44f, BurstSeconds = 0.6f, OpenSeconds = 1.3f;
 
-    private readonly Image lid, openLid, glow, flash, shadow;
-    private readonly Node body, rays, openParticle;
+    private readonly Image lid, openLid, glow, rays, flash, shadow;
+    private readonly Node body, openParticle;
     private readonly ParticleEmitter dust = new(Bursts.Puff with { Direction = (0, 180), Speed = (900, 1700), Colors = [Theme.Mist] });
 
     public ChestRig(ChestLook look)
@@ -19,7 +19,7 @@ public sealed class ChestRig
         glow = Theme.Icon(EffectArt.Glow, 1200).Tinted(look.Glow).Faded(0);
         flash = Theme.Icon(EffectArt.Glow, 1000).Faded(0);
         shadow = new Image(new Box(SKColors.Black.WithAlpha(90), 35)).Sized(Size * 0.92f, 70).At(0, Feet + 6).Scaled(0);
-        rays = Group(Theme.Rays(1400, look.Glow)).At(0, 40).Inactive();
+        rays = Theme.Icon(EffectArt.Rays, 1400).Tinted(look.Glow).At(0, 40).Inactive();
         openParticle = Group(
             Bursts.Once(Bursts.Sparkles with { Count = 30, Size = 120, Speed = (700, 1600) }),
             Bursts.Once(Bursts.Confetti),
@@ -39,7 +39,7 @@ public sealed class ChestRig
             .OnTrigger(ChestAnimation.ShakeTrigger, new AnimationClip(0.15f, t => Rattle(t, strength: 0.5f)) { Loops = true })
             .OnTrigger(ChestAnimation.OpenTrigger, new AnimationClip(OpenSeconds, Open)
             {
-                Events = [(BurstSeconds, animation.ShowParticleAndGiveRewards)],
+                Events = [(BurstSeconds, SweepRays), (BurstSeconds, animation.ShowParticleAndGiveRewards)],
             });
         return root.With(new Chest(animation));
     }
@@ -90,6 +90,9 @@ public sealed class ChestRig
         rays.Scaled(Ease.OutCubic.At(after)).SetActive(true);
         flash.Faded(1 - Ease.OutQuad.At(after)).Scaled(1 + after);
     }
+
+    /// <summary>They come to rest upright: a picture this large is costly to keep turning.</summary>
+    private void SweepRays() => rays.Rotated(90).RotateTo(0, 3.5f);
 
     private void Squash(float amount) => body.Scale = new Vector2(1 + amount * 0.6f, 1 - amount);
 }
