@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Trivo.Engine.Widgets;
-using Trivo.Game.Core;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
@@ -181,11 +180,7 @@ public sealed class ShopTests
 
     private static Player InGameShop()
     {
-        var player = Player.InMenu(arrange: player =>
-            player.Probe.Edit(player.Id, account => account.Settings[PrefKeys.HasSeenInfoDialog] = "True"));
-        player.Tap("بازی رایگان");
-        player.Tap(player.Sees<Button>(button => button.Node.Name == "Play" && player.CanTap(button)));
-        player.Reaches(Scene.GamePlay);
+        var player = Player.InBingoGame();
         player.TapIcon(Icons.Plus);
         player.Sees<ShopDialog>();
         return player;
