@@ -41,7 +41,8 @@ internal sealed class PageBuilder(
             IHtmlHeadingElement => [look.Heading(TextOf(element))],
             IHtmlParagraphElement when element.QuerySelector("a") is null => [look.Paragraph(TextOf(element), kind)],
             IHtmlImageElement image => Picture(image),
-            IHtmlAnchorElement when element.GetAttribute("href") is { } href => [look.Link(TextOf(element), kind).OnClick(() => follow(href))],
+            IHtmlAnchorElement when element.GetAttribute("href") is { } href =>
+                [look.Link(TextOf(element), kind).OnClick(() => follow(href))],
             IHtmlButtonElement { Form: { } form } button => [look.Submit(TextOf(button), kind).OnClick(() => Submit(form, button))],
             IHtmlInputElement input => [Field(input)],
             IHtmlListItemElement => [look.ListItem(ContentOf(element))],

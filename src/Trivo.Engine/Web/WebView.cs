@@ -84,7 +84,8 @@ public sealed class WebView(WebFetcher fetcher, IWebLook look) : Component
 
     private void Submit(WebPage page, IHtmlFormElement form, List<KeyValuePair<string, string>> values)
     {
-        if (!Uri.TryCreate(page.Address, form.GetAttribute("action") ?? "", out var target) || !WebFetcher.IsSameOrigin(page.Address, target))
+        var action = form.GetAttribute("action") ?? "";
+        if (!Uri.TryCreate(page.Address, action, out var target) || !WebFetcher.IsSameOrigin(page.Address, target))
             Fail(new WebFailure("A form may not be sent to another site."));
         else if (form.Method.Equals("post", StringComparison.OrdinalIgnoreCase))
             Go(new PageRequest(target, values)).Forget();

@@ -29,7 +29,7 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
     public bool IsSecret
     {
         get => label.Style.IsSecret;
-        set => label.Style = label.Style with { IsSecret = value };
+        set => label.Style = label.Style with { IsSecret = value, Flow = value ? TextFlow.Latin : label.Style.Flow };
     }
 
     public int CaretIndex { get; private set; }

@@ -15,7 +15,8 @@ internal static class Passwords
 
     public static bool Matches(string password, string stored) =>
         stored.Split('.') is [var rounds, var salt, var hash]
-        && CryptographicOperations.FixedTimeEquals(Derive(password, Convert.FromHexString(salt), int.Parse(rounds)), Convert.FromHexString(hash));
+        && CryptographicOperations.FixedTimeEquals(
+            Derive(password, Convert.FromHexString(salt), int.Parse(rounds)), Convert.FromHexString(hash));
 
     private static byte[] Derive(string password, byte[] salt, int rounds) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA512, 32);

@@ -70,7 +70,8 @@ internal sealed class PlatformEndpoints(World world)
         }
     }
 
-    private string Buy(Visit visit) => $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! پس از بازی بعدی به موجودی‌ات اضافه می‌شود.";
+    private string Buy(Visit visit) =>
+        $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! پس از بازی بعدی به موجودی‌ات اضافه می‌شود.";
 
     private string AcceptInvite(Visit visit)
     {

@@ -38,15 +38,21 @@ public sealed class PlatformJourneys
         Assert.False(VelnoraPlatformManager.IsInitialized || VelnoraPlatformManager.IsLinkedToAccount);
         Assert.Equal(0, PlatformCoins(player));
 
-        player.Probe.Edit(player.Id, guest => (guest.Level, guest.HasAcceptedTerms) = (2, true));
-        player.Probe.Edit(player.Id, guest => player.Probe.Player(id).Settings.ToList().ForEach(seen => guest.Settings[seen.Key] = seen.Value));
+        // The guest is spared the tutorials that stand between it and the settings.
+        player.Probe.Edit(player.Id, guest =>
+        {
+            (guest.Level, guest.HasAcceptedTerms) = (2, true);
+            foreach (var (key, value) in player.Probe.Player(id).Settings)
+                guest.Settings[key] = value;
+        });
         player.Restart();
         player.Reaches(Scene.MainMenu);
         LogIn(player);
         player.WaitUntil(() => player.Assets.Player.Profile.Value.UserId == id);
         player.Reaches(Scene.MainMenu);
 
-        Assert.Equal((id, 4, 100, true), (player.Id, player.Assets.Player.Level.Value, PlatformCoins(player), VelnoraPlatformManager.IsLinkedToAccount));
+        Assert.Equal((id, 4, 100), (player.Id, player.Assets.Player.Level.Value, PlatformCoins(player)));
+        Assert.True(VelnoraPlatformManager.IsLinkedToAccount);
         player.AssertWalletMatchesServer();
 
         // Tokens and codes are 64 hexadecimal digits.

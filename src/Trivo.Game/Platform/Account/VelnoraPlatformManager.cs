@@ -102,7 +102,8 @@ public static class VelnoraPlatformManager
     }
 
     public static Task<Response<int>> GetCoinBalance() => GetNumber(
-        "/user/get-coin", PlatformErrorType.GetCoinError, body => JsonSerializer.Deserialize<GetCoinResponse>(body, JsonSerializerOptions.Web)?.Amount);
+        "/user/get-coin", PlatformErrorType.GetCoinError,
+        body => JsonSerializer.Deserialize<GetCoinResponse>(body, JsonSerializerOptions.Web)?.Amount);
 
     public static Task<Response<int>> GetReferralCollectableRewardCount() => GetNumber(
         "/user/referral-collectable-accounts-count", PlatformErrorType.GetReferralCollectableRewardCountError,

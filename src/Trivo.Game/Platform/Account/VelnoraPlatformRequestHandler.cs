@@ -37,7 +37,8 @@ public sealed class VelnoraPlatformRequestHandler(
     public void InitializeVelnoraPlatform(string accessToken, bool isLinkedToAccount)
     {
         VelnoraPlatformManager.Initialize(
-            accessToken, webViewPanel, (PlatformStoreType)GetStoreType(), isLinkedToAccount, GlobalSettings.UseDevelopmentServerForPlatform);
+            accessToken, webViewPanel, (PlatformStoreType)GetStoreType(), isLinkedToAccount,
+            GlobalSettings.UseDevelopmentServerForPlatform);
         velnoraCoinHandler.GetValueFromServer();
         referralRewardCountHandler.GetValueFromServer();
     }

@@ -15,7 +15,8 @@ public static class PlatformViews
 
     private static Button ReferralIcon(ReferralRewardCountHandler referrals)
     {
-        var dot = new Image(new Box(Tone.Red.Bottom, 24, SKColors.White, 6)).Sized(48).On(Anchor.TopLeft, 14, -12).Appearing().Named("ReferralDot");
+        var dot = new Image(new Box(Tone.Red.Bottom, 24, SKColors.White, 6)).Sized(48)
+            .On(Anchor.TopLeft, 14, -12).Appearing().Named("ReferralDot");
         var button = Tile(Art.Friends, Theme.Outlined("دعوت دوستان", Tone.Dim, 34).Sized(210, 50)).Holding(dot).Named("ReferralIcon");
         return button.Also(new ReferralHomeIcon(referrals, dot, button));
     }

@@ -1,7 +1,8 @@
 namespace VelnoraSDK;
 
 /// <summary>Opens the referral page, and wears a dot while a reward waits there.</summary>
-public sealed class ReferralHomeIcon(ReferralRewardCountHandler referralRewardCountHandler, Element indicatorObject, Button button) : Component
+public sealed class ReferralHomeIcon(ReferralRewardCountHandler referralRewardCountHandler, Element indicatorObject, Button button)
+    : Component
 {
     public void UpdateIndicator(int count) => indicatorObject.SetActive(count > 0);
 

@@ -33,5 +33,6 @@ public static class NotificationManager
 
     public static void CancelAllNotifications() => Device.Notifications.CancelAll();
 
-    public sealed record NotificationChannelData(NotificationChannel Channel, string Id, string Name, string Description, Importance Importance);
+    public sealed record NotificationChannelData(
+        NotificationChannel Channel, string Id, string Name, string Description, Importance Importance);
 }

@@ -36,14 +36,20 @@ public sealed class NotificationTests : StageTest
         login.SetValue(new()
         {
             Tournaments =
-                [Running(-9, 999, 700), Running(-9, 999, 500), Running(-9, 50, 60), Running(9, 999, 70), Running(-9, 999, -5), Running(-9, 999, null)],
+            [
+                Running(-9, 999, 700), Running(-9, 999, 500),
+                Running(-9, 50, 60), Running(9, 999, 70), Running(-9, 999, -5), Running(-9, 999, null),
+            ],
         });
 
         Host.Runtime.ReportFocus(false);
         Host.Runtime.ReportFocus(false);
 
         Assert.Equal(
-            [("free_shop_item", 100), ("no_return", 12 * Hour), ("no_return", 24 * Hour), ("no_return", 72 * Hour), ("free_game_available", 500)],
+            [
+                ("free_shop_item", 100), ("no_return", 12 * Hour), ("no_return", 24 * Hour), ("no_return", 72 * Hour),
+                ("free_game_available", 500),
+            ],
             Scheduled);
     }
 
