@@ -24,7 +24,7 @@ public static class LoadingViews
     private static Node Logo() => Group(
         Theme.Slab(Tone.Gold, 96).Sized(820, 340),
         Theme.Slab(Tone.Violet, 76).Sized(772, 286).At(0, 4),
-        Theme.Outlined("تریوو", Tone.Violet, 220).At(0, 44),
+        Theme.Outlined("تریوو", Tone.Violet, 210).At(0, 28),
         Theme.Icon(ResourceArt.Crown, 200).Rotated(-16).At(350, 190),
         Theme.Icon(Art.Star, 96).Rotated(14).At(-380, 150),
         Theme.Ribbon(Tone.Pink, Theme.Outlined("بچرخون، جواب بده، بینگو کن!", Tone.Pink, 46), 660, 108).At(0, -180));
