@@ -29,16 +29,16 @@ public static class LoadingViews
         Theme.Icon(Art.Star, 96).Rotated(14).At(-380, 150),
         Theme.Ribbon(Tone.Pink, Theme.Outlined("بچرخون، جواب بده، بینگو کن!", Tone.Pink, 46), 660, 108).At(0, -180));
 
-    /// <summary>A card of each of six categories, floating around the owl.</summary>
+    /// <summary>A card of each of six categories, around the owl. They keep still: a dialog may rest over them for long.</summary>
     private static Node Cards()
     {
         (long Category, float X, float Y, float Tilt)[] places =
             [(1, 300, 270, -12), (4, 410, 30, 8), (6, 370, -220, -7), (2, -300, 270, 12), (7, -410, 30, -8), (5, -370, -220, 7)];
-        return Group(places.Select((place, index) =>
+        return Group(places.Select(place =>
         {
             var look = CategoryLook.Of(place.Category);
             return Theme.Slab(look.Tone, 38).Sized(150, 162).Holding(Theme.Icon(look.Icon, 96).At(0, 6))
-                .Rotated(place.Tilt).At(place.X, place.Y).Bobbing(16, 2.2f + 0.23f * index);
+                .Rotated(place.Tilt).At(place.X, place.Y).Appearing();
         }));
     }
 
@@ -53,7 +53,7 @@ public static class LoadingViews
         {
             // Two arcs, the second lower, with a squash at each landing.
             var arc = MathF.Abs(MathF.Sin(t * MathF.Tau));
-            var squash = 0.07f * Math.Max(0, 1 - 3 * arc) * Motions.Wave(Math.Clamp(t, 0, 1));
+            var squash = 0.07f * Math.Max(0, 1 - 3 * arc) * Motions.Wave(t);
             owl.Sprite = t is > 0.04f and < 0.96f ? MascotArt.OwlCheer : MascotArt.Owl;
             owl.Node.Y = HopHeight * arc * (t < 0.5f ? 1 : 0.55f);
             owl.Node.Scale = new Vector2(1 + squash, 1 - squash);

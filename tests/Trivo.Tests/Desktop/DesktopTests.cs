@@ -33,6 +33,17 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void Each_other_server_has_a_folder_of_its_own_inside_the_data_folder()
+    {
+        var own = new LaunchOptions("data", RendererChoice.Auto);
+        string[] routers = ["https://a.example", "https://a.example:8443", "https://b.example", "https://a.example/..%2F..%2Fx/y"];
+        var folders = routers.Select(router => (own with { Router = new Uri(router) }).PlayerDirectory).ToHashSet();
+        Assert.Equal(routers.Length, folders.Count);
+        Assert.All(folders, folder => Assert.Equal(Path.Combine("data", "servers"), Path.GetDirectoryName(folder)));
+        Assert.Equal("http://host:9000/content", (own with { Server = new Uri("http://host:9000") }).SettingsFor(null).ContentUrl);
+    }
+
+    [Fact]
     public void The_log_stays_small_private_and_whole_under_many_writers()
     {
         using (var log = new LogFile(temp["log"], maxBytes: 4096))

@@ -79,7 +79,12 @@ internal sealed partial class Player : IDisposable
     public void AcceptTerms() => Tap("می‌پذیرم");
 
     /// <summary>Answers the connection-error dialog, or the maintenance notice, and so starts over.</summary>
-    public void Retry() => Tap("تلاش مجدد");
+    public void Retry()
+    {
+        var abandoned = host.Runtime.Stage.Scene;
+        Tap("تلاش مجدد");
+        WaitUntil(() => !abandoned.IsAlive, what: "the game to start over");
+    }
 
     /// <summary>Waits until the scene is up and the curtain is open.</summary>
     public void Reaches(Scene scene, double within = DefaultWait) => WaitUntil(() => Scene == scene && !isCurtainDown, within, $"the scene {scene}");
@@ -264,8 +269,8 @@ internal sealed partial class Player : IDisposable
 
     private Xunit.Sdk.XunitException Failure(string what)
     {
-        // The harness's own pings have no route.
-        var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ")).TakeLast(15)
+        // The harness's own pings have no route, and the client warns of every piece of a long message.
+        var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ") && entry.Text != "Corrupted Packet Received").TakeLast(15)
             .Select(entry => $"  [{entry.Severity}] {entry.Text.Split('\n')[0]}");
         using var scope = host.Runtime.Enter();
         return new($"{what}\nScene: {Scene}; dialogs: {string.Join(", ", All<Velnora.DialogSystem.Dialog>().Select(dialog => dialog.GetType().Name))}\n"

@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
+using Trivo.Game.Core;
 using Trivo.Game.Startup;
 using Trivo.Game.Ui;
+using VelnoraSDK.Router;
 
 namespace Trivo.Tests.Journeys;
 
@@ -12,6 +15,7 @@ public sealed class StartupTests
         player.Line.Delay("Home/GetData");
         player.Wait(2);
         player.Sees("40%");
+        player.Sees("Version: 1.0.0");
         player.Shot("startup-loading");
         player.Line.Release();
 
@@ -23,6 +27,9 @@ public sealed class StartupTests
         Assert.True(player.Assets.Play.IsTutorialGame.Value);
         Assert.True(player.Probe.Player(id).HasAcceptedTerms);
         Assert.Contains(player.Web.Requests, address => address.AbsolutePath.EndsWith(".zip"));
+        Assert.Equal(["Started", "Routed", "Connected", "Registered", "LoggedIn", "AddressableDownloaded"], Milestones(player));
+        var signUpEvents = Reported(player).Count(line => line.Contains("SignUp"));
+        Assert.Equal(player.Assets.Player.HomeData.Value.UserResources.Count + 1, signUpEvents);
 
         player.Probe.SetLevel(id, 2);
         player.Web.Requests.Clear();
@@ -31,17 +38,170 @@ public sealed class StartupTests
         Assert.Equal([id], player.Probe.PlayerIds);
         Assert.Equal(id, player.Assets.Player.Profile.Value.UserId);
         Assert.DoesNotContain(player.Web.Requests, address => address.AbsolutePath.EndsWith(".zip"));
+        Assert.Equal(["Started", "Routed", "Connected", "LoggedIn", "AddressableDownloaded", "Finished"], Milestones(player).Skip(6));
+        Assert.Equal(signUpEvents, Reported(player).Count(line => line.Contains("SignUp")));
         player.AssertWalletMatchesServer();
+
+        var token = player.Host.Runtime.Device.SaveData.Load(PrefKeys.AccessToken, "");
+        Assert.DoesNotContain(player.Host.Log, entry => entry.Text.Contains(token));
     }
 
     [Fact]
-    public void A_dropped_connection_leaves_only_the_retry()
+    public void The_terms_can_be_read_or_declined_but_not_passed_by()
     {
-        using var player = Player.InMenu();
-        player.Line.Drop();
-        player.Sees<ConnectionErrorDialog>();
-        player.Shot("error-disconnected");
+        using var player = Player.New();
+        player.Tap("خواندن قوانین");
+        Assert.Equal("/terms", Assert.Single(player.Host.Platform.Opened).AbsolutePath);
+        player.Back();
+        player.Tap("خروج");
+        Assert.True(player.Host.Platform.HasQuit);
+        Assert.False(player.Probe.Player(player.Id).HasAcceptedTerms);
+    }
+
+    [Fact]
+    public void A_fixed_server_is_dialled_without_a_router_and_told_the_store()
+    {
+        using var table = new Table();
+        using var line = new Line(table);
+        var player = table.ReturningPlayer(configure: settings => settings with
+        {
+            ServerList = new(ServerIntegration.Server.Custom, "127.0.0.1", line.Port),
+            ContentUrl = $"{table.Server.RouterUrl}/content",
+            Store = BuildSetting.Stores.Myket,
+        });
+        player.Reaches(Scene.MainMenu);
+        Assert.DoesNotContain(player.Web.Requests, address => address.AbsoluteUri.Contains(Web.Router));
+        Assert.DoesNotContain("Routed", Milestones(player));
+        Assert.Equal(2, (int)JsonNode.Parse(line.Sent("User/Login")[0])!["Store"]!);
+    }
+
+    [Fact]
+    public void Without_a_tutorial_a_beginner_goes_to_the_menu()
+    {
+        using var player = Player.Returning(level: 1);
+        player.Line.Tamper("User/Login", login => login["Tournaments"]!.AsArray().RemoveAll(tournament => (long)tournament!["Id"]! == -1));
+        player.Reaches(Scene.MainMenu);
+        Assert.False(player.Assets.Play.IsTutorialGame.Value);
+    }
+
+    [Fact]
+    public void Old_preferences_move_once_and_a_malformed_one_is_skipped()
+    {
+        using var table = new Table();
+        var (id, token) = table.Probe.CreatePlayer();
+        var player = table.NewPlayer();
+        var (old, saved) = (player.Host.Runtime.Device.Preferences, player.Host.Runtime.Device.SaveData);
+        old.Save(PrefKeys.AccessToken, token);
+        old.Save(PrefKeys.LastTournamentViewedInCarousel, "twelve");
+        old.Save(PrefKeys.IsMusicOn, 2);
+        old.Save(PrefKeys.IsSfxOn, "off");
+        player.Sees<LoadingScreen>();
+        player.WaitUntil(() => saved.Has(PrefKeys.HasMigratedToSaveStore));
+        Assert.False(saved.Has(PrefKeys.LastTournamentViewedInCarousel));
+        Assert.False(old.Has(PrefKeys.AccessToken));
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal((id, false, true), (player.Id, player.Assets.Ui.IsMusicOn.Value, player.Assets.Ui.IsSfxOn.Value));
+
+        old.Save(PrefKeys.IsMusicOn, 1);
+        player.Restart();
+        player.Reaches(Scene.MainMenu);
+        Assert.False(player.Assets.Ui.IsMusicOn.Value);
+    }
+
+    [Fact]
+    public void Maintenance_names_its_time_and_the_retry_gets_in_afterwards()
+    {
+        using var player = Player.Returning();
+        player.Table.Server.Options.MaintenanceUntil = player.Table.Clock.GetUtcNow().AddMinutes(90.5);
+        player.Sees<MessageDialog>();
+        player.Sees("زمان تخمینی: 1 ساعت و 30 دقیقه");
+        player.Shot("startup-maintenance");
+        player.Back();
+        player.Retry();
+        player.Sees<MessageDialog>();
+
+        player.Table.Skip(TimeSpan.FromHours(2));
         player.Retry();
         player.Reaches(Scene.MainMenu);
     }
+
+    [Fact]
+    public void A_soft_update_waits_for_the_player_and_can_be_put_off()
+    {
+        using var player = Player.Returning();
+        var server = player.Table.Server.Options;
+        (server.LatestVersion, server.NewVersionUrl) = (new Version(1, 1, 0), "https://store.example/trivo");
+        server.UpdateLog = string.Join('\n', Enumerable.Repeat("• سوال‌های تازه در همه‌ی موضوع‌ها\n• صندوق‌های پربارتر", 4));
+        player.Sees<UpdateDialog>();
+        player.Shot("startup-soft-update");
+        player.Tap("به‌روزرسانی");
+        Assert.Equal(new Uri(server.NewVersionUrl), Assert.Single(player.Host.Platform.Opened));
+        Assert.Empty(player.Line.Routes);
+
+        player.Tap("بعدا");
+        player.Reaches(Scene.MainMenu);
+    }
+
+    [Fact]
+    public void A_forced_update_leads_only_to_the_store_or_out()
+    {
+        using var player = Player.Returning();
+        player.Table.Server.Options.MinimumVersion = new Version(2, 0, 0);
+        player.Sees<UpdateDialog>();
+        player.Shot("startup-forced-update");
+        Assert.False(player.Shows("بعدا"));
+        player.Back();
+        player.Tap("به‌روزرسانی");
+        player.Wait(2);
+        player.Tap("خروج");
+        Assert.Single(player.Host.Platform.Opened);
+        Assert.True(player.Host.Platform.HasQuit);
+        Assert.Empty(player.Line.Routes);
+    }
+
+    [Fact]
+    public void An_unknown_account_is_asked_again_after_support_and_can_start_anew()
+    {
+        using var player = Player.New();
+        var device = player.Host.Runtime.Device;
+        device.SaveData.Save(PrefKeys.AccessToken, "forgotten");
+        device.SaveData.Save(PrefKeys.IsMusicOn, false);
+        player.Sees<YesOrNoDialog>();
+        player.Sees($"\n{device.Id}");
+        player.Shot("startup-account-not-found");
+        player.Back();
+        player.Tap("پشتیبانی");
+        Assert.Equal("/support", Assert.Single(player.Host.Platform.Opened).AbsolutePath);
+        Assert.False(player.Assets.Ui.IsMusicOn.Value);
+
+        player.Wait(2);
+        player.Tap("اکانت جدید");
+        player.Sees<PolicyDialog>();
+        Assert.Equal([player.Id], player.Probe.PlayerIds);
+        Assert.True(player.Assets.Ui.IsMusicOn.Value);
+    }
+
+    [Theory]
+    [InlineData("banned", "مسدود شده است")]
+    [InlineData("too-many-accounts", "به حداکثر مجاز رسیده است")]
+    public void A_blocked_player_is_told_why_and_can_reach_support(string reason, string text)
+    {
+        using var player = reason == "banned" ? Player.Returning() : Player.New();
+        player.Table.Server.Options.MaxAccountsPerDevice = 0;
+        player.Probe.PlayerIds.ForEach(player.Probe.Ban);
+        player.Sees<UserBlockedDialog>();
+        player.Sees(text);
+        player.Shot($"startup-{reason}");
+        player.Back();
+        player.Tap("پشتیبانی");
+        player.Tap("کپی شناسه");
+        Assert.Equal("/support", Assert.Single(player.Host.Platform.Opened).AbsolutePath);
+        Assert.Equal(player.Host.Runtime.Device.Id, player.Host.Platform.Clipboard);
+    }
+
+    private static string[] Reported(Player player) =>
+        File.ReadAllLines(Path.Combine(player.Host.Runtime.Options.DataDirectory, "analytics", "game-analytics.jsonl"));
+
+    private static IEnumerable<string> Milestones(Player player) =>
+        Reported(player).Where(line => line.Contains("Loading_")).Select(line => line.Split("Loading_")[1].Split('"')[0]);
 }

@@ -11,6 +11,8 @@ public sealed class AssetDownloaderSceneHelper : Component;
 /// <summary>Brings the queued packages onto the device, and then loads each of them once.</summary>
 public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReference> loadAssetReferences)
 {
+    private const string LoadError = "مشکلی در هنگام لود فایل ها به وجود آمده است. لطفا دوباره تلاش کنید.";
+
     private readonly List<string> keysToDownload = [];
     private int downloadedItems, totalItems;
 
@@ -59,9 +61,13 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
                 return;
             }
 
-            // Loading tries once more and tells the player, who need not sit through the same time-out for every key first.
+            // Told at once: the player need not sit through the same time-out for every other key first.
             if (size > 0 && !await Download(pass, key, size))
-                break;
+            {
+                OnError.Raise(LoadError);
+                return;
+            }
+
             downloadedItems++;
             Report(share: 0, size, size);
         }
@@ -69,7 +75,7 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
         foreach (var key in downloadQueue)
         {
             if (await pass.Owned(AddressableHelper.LoadAsync<Package>(key)) is null)
-                OnError.Raise("مشکلی در هنگام لود فایل ها به وجود آمده است. لطفا دوباره تلاش کنید.");
+                OnError.Raise(LoadError);
         }
 
         OnDownloadsFinished.Raise();
@@ -101,7 +107,7 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
         }
         catch (ContentException exception)
         {
-            Log.Warning(exception.Message);
+            Log.Error(exception.Message);
             return false;
         }
     }

@@ -28,6 +28,13 @@ internal sealed partial class Player
         }
     }
 
+    /// <summary>Runs the game until a task of it is done, and gives its result or throws its failure.</summary>
+    public T Awaits<T>(Task<T> task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        WaitUntil(() => task.IsCompleted, what: what);
+        return task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Waits for a visible component, the last in the tree if there are several. A dialog must have finished opening.</summary>
     public T Sees<T>(Func<T, bool>? which = null, double within = DefaultWait) where T : Component => WaitFor(
         () => Visible<T>().LastOrDefault(found => (found is not Dialog || assets.Ui.Dialogs.IsIdle) && (which?.Invoke(found) ?? true)),

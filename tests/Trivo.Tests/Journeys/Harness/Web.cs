@@ -12,7 +12,7 @@ internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
     /// <summary>A text that only the router's query contains.</summary>
     public const string Router = "/?bid=";
 
-    private readonly HttpMessageInvoker network = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpMessageInvoker network = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });
     private readonly List<(string Part, Func<HttpRequestMessage, HttpResponseMessage?> Answer)> rules = [];
     private readonly Queue<Action> arrivals = [];
 

@@ -1,0 +1,133 @@
+using Trivo.Game.Ui;
+using Trivo.Tests.Game;
+using TrivoService.SharedClasses.DTO.Resource;
+
+namespace Trivo.Tests.Journeys;
+
+public sealed class ConnectionTests
+{
+    private const string Lost = "اتصال به سرور قطع شد", Unexpected = "خطای غیر منتظره", PoorConnection = "اتصال ضعیف است";
+
+    private static readonly Dictionary<string, (string Message, Action<Player> Arrange)> Obstacles = new()
+    {
+        ["offline"] = ("اتصال به اینترنت برقرار نیست", player => player.Host.Platform.IsOnline = false),
+        ["no-router"] = ("(RouteError)", player => player.Web.Break(Web.Router)),
+        ["silent-router"] = ("(RouteError)", player => player.Web.Hang(Web.Router)),
+        ["router-without-server"] = ("(RouteError)", player => player.Web.Tamper(Web.Router, route => route["server"] = null)),
+        ["no-server"] = ("مشکل در اتصال به سرور", player => player.Line.IsDown = true),
+        ["login-refused"] = ("دسترسی غیر مجاز", player => player.Line.Refuse("User/Login", 101)),
+        ["login-cut-off"] = (Lost, player => player.Line.DropAt("User/Login")),
+        ["login-garbled"] = (Unexpected, player => player.Line.Garble("User/Login")),
+        ["login-empty"] = (Unexpected, player => player.Line.Garble("User/Login", "{}")),
+        ["login-incomplete"] = (Unexpected, player => player.Line.Tamper("User/Login", login =>
+            (login["Tournaments"], login["UpdatedAccessToken"]) = (null, "never-stored"))),
+        ["home-incomplete"] = (Unexpected, player => player.Line.Tamper("Home/GetData", home => home["UserLevel"] = null)),
+        ["no-catalogue"] = ("بررسی آپدیت ها", player => player.Web.Break("catalog.json")),
+        ["unknown-package"] = ("بررسی سایز دانلود", player =>
+            player.Line.Tamper("User/Login", login => login["Chests"]![0]!["AddressableKey"] = "../save")),
+        ["broken-download"] = ("لود فایل ها", player => player.Web.Answer(".zip", "not a package")),
+        ["stalled-download"] = ("لود فایل ها", player => player.Web.Hang(".zip")),
+    };
+
+    public static TheoryData<string> ObstacleNames => [.. Obstacles.Keys];
+
+    [Theory]
+    [MemberData(nameof(ObstacleNames))]
+    public void Start_up_stops_at_an_obstacle_and_the_retry_brings_the_same_player_in(string obstacle)
+    {
+        using var player = Player.Returning();
+        var id = player.Id;
+        Obstacles[obstacle].Arrange(player);
+        Assert.Contains(Obstacles[obstacle].Message, player.Sees<ConnectionErrorDialog>(within: 45).Message);
+        player.Shot($"error-{obstacle}");
+        player.Back();
+        player.Wait(3);
+        Assert.Equal(Scene.Loading, player.Scene);
+
+        (player.Host.Platform.IsOnline, player.Line.IsDown) = (true, false);
+        player.Web.Mend();
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        Assert.Empty(player.All<ConnectionErrorDialog>());
+        Assert.Equal(id, player.Assets.Player.Profile.Value.UserId);
+    }
+
+    [Fact]
+    public void In_the_menu_an_error_can_be_closed_only_while_the_connection_stands()
+    {
+        using var player = Player.InMenu();
+        Refused();
+        player.Shot("error-in-menu");
+        player.TapIcon(Icons.Close);
+        player.SeesNo<ConnectionErrorDialog>();
+        player.TapIcon(Icons.Shop);
+
+        Refused();
+        player.Probe.Drop(player.Id);
+        player.Back();
+        player.Wait(1);
+        Assert.Single(player.All<ConnectionErrorDialog>());
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+
+        void Refused()
+        {
+            _ = player.Assets.Server.Chest.OpenChest(12345);
+            player.Sees<ConnectionErrorDialog>();
+        }
+    }
+
+    [Fact]
+    public void Nothing_of_an_abandoned_scene_outlives_the_retry()
+    {
+        using var player = Player.InMenu();
+        var assets = player.Assets;
+        assets.Player.ResourcesToGive.AddResource(70.Of(ResourceItemDto.Coin));
+        assets.Play.ShouldShowLeaderboard.SetValue(true);
+        assets.Ui.ShowWaitingPanel.Raise(true);
+        player.Probe.Edit(player.Id, account => account.HasFinishedTutorial = false);
+        player.Line.Delay("Tournament/GetLeaderboard");
+        var loading = assets.Server.Loader.LoadTutorial();
+        player.Sees(PoorConnection);
+
+        // The request is still waiting behind the curtain when the game leaves its connection.
+        assets.Ui.ShowError.Raise(Unexpected);
+        player.Sees<ConnectionErrorDialog>();
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        player.Line.Release();
+        player.Wait(3);
+
+        Assert.Equal(Scene.MainMenu, player.Scene);
+        Assert.False(loading.IsCompleted || assets.Ui.Dialogs.IsShowingAnyDialog || player.Shows(PoorConnection));
+        player.AssertWalletMatchesServer();
+        player.TapIcon(Icons.Shop);
+    }
+
+    [Fact]
+    public void The_poor_connection_sign_stays_until_the_last_slow_reply_or_the_end_of_the_connection()
+    {
+        using var player = Player.InMenu();
+        AskSlowly(seconds: 7);
+        AskSlowly(seconds: 10);
+        player.Wait(4.9);
+        Assert.False(player.Shows(PoorConnection));
+        player.Wait(4);
+        Assert.True(player.Shows(PoorConnection));
+        player.Shot("poor-connection");
+        player.SeesNo(PoorConnection, within: 2);
+
+        AskSlowly(seconds: 60);
+        player.Sees(PoorConnection);
+        player.Line.Drop();
+        Assert.Contains(Lost, player.Sees<ConnectionErrorDialog>().Message);
+        Assert.False(player.Shows(PoorConnection));
+        player.Shot("error-disconnected");
+
+        void AskSlowly(double seconds)
+        {
+            player.Line.Delay("Tournament/GetTournaments", seconds);
+            _ = player.Assets.Server.Tournament.GetAllActiveTournaments();
+        }
+    }
+}
