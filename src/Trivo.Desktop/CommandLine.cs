@@ -20,7 +20,7 @@ internal static class CommandLine
             Description = "What draws the game; auto takes the graphics card where there is one.",
             DefaultValueFactory = _ => "auto",
         }.AcceptOnlyFromAmong("auto", "cpu", "gpu");
-        var router = AddressOption("--router", "URL", "Play on the server that this router names, instead of the built-in one.", RouterAddress);
+        var router = AddressOption("--router", "URL", "Play on the server that this router names.", RouterAddress);
         var server = AddressOption("--server", "HOST:PORT", "Play on this server, without asking a router.", ServerAddress);
 
         var command = new RootCommand("Trivo, a Persian trivia game.") { dataDirectory, renderer, router, server };

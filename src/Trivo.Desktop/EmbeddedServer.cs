@@ -4,7 +4,7 @@ using Trivo.LocalServer;
 
 namespace Trivo.Desktop;
 
-/// <summary>The local server in the game's own process. Its port is open at once, so callers queue while it starts beside the window.</summary>
+/// <summary>The local server in the game's own process. Its port is open at once, so callers queue while it starts.</summary>
 internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -1,7 +1,8 @@
 namespace ServerIntegration.RequestHandlers;
 
 /// <summary>What a player is shown whom the server turns away.</summary>
-public sealed class AccountDialogs(SceneSwitcher sceneSwitcher, YesOrNoData yesOrNoData, ActionEvent showYesOrNoDialog, string defaultSupportUrl)
+public sealed class AccountDialogs(
+    SceneSwitcher sceneSwitcher, YesOrNoData yesOrNoData, ActionEvent showYesOrNoDialog, string defaultSupportUrl)
 {
     public StringVariable UserBlockedMessage { get; } = new();
 

@@ -1,6 +1,7 @@
 namespace ServerIntegration.RequestHandlers;
 
-public sealed class ShopRequestHandler(SocketClient socketClient, StringEvent showErrorMessage) : RequestHandler(socketClient, showErrorMessage)
+public sealed class ShopRequestHandler(SocketClient socketClient, StringEvent showErrorMessage)
+    : RequestHandler(socketClient, showErrorMessage)
 {
     /// <summary>Carries the player's new record of the item.</summary>
     public Signal<UserShopFreeItemDto> FreeRewardReceived { get; } = new();

@@ -4,7 +4,8 @@ namespace ServerIntegration.RequestHandlers;
 
 /// <summary>The player's account: registration, login, home data, profile and terms.</summary>
 public sealed class UserRequestHandler(
-    SocketClient socketClient, StringEvent showErrorMessage, SetInitialData setInitialData, BuildSetting buildSetting, AccountDialogs dialogs)
+    SocketClient socketClient, StringEvent showErrorMessage, SetInitialData setInitialData,
+    BuildSetting buildSetting, AccountDialogs dialogs)
     : RequestHandler(socketClient, showErrorMessage)
 {
     public Signal OnRegistered { get; } = new();

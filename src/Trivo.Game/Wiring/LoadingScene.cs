@@ -30,7 +30,7 @@ public static class LoadingScene
         var (ui, settings, server, player, analytics) = (assets.Ui, assets.Settings, assets.Server, assets.Player, assets.Analytics);
         return new LoadingStateMachine(
             new StartLoadingState(analytics, assets.BuildSetting),
-            new MigratePrefsToSaveStore(ui.LoadSavedSwitches) { Bar = (progress, 0.05f) },
+            new MigratePrefsToSaveStore(ui.LoadSavedSwitches) { Bar = (progress, 0.1f) },
             new InitializeSocketClientState(settings.ServerList, settings.ContentUrl, router, server.Socket, analytics, ui.ShowError)
             {
                 Bar = (progress, 0.2f),

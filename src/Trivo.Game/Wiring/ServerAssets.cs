@@ -3,7 +3,8 @@ namespace Trivo.Game.Wiring;
 /// <summary>The connection, and a request handler for each area of the server.</summary>
 public sealed class ServerAssets
 {
-    public ServerAssets(SocketClient socket, GameSettings settings, BuildSetting buildSetting, UiAssets ui, PlayerAssets player, PlayAssets play)
+    public ServerAssets(
+        SocketClient socket, GameSettings settings, BuildSetting buildSetting, UiAssets ui, PlayerAssets player, PlayAssets play)
     {
         Socket = socket;
         Bingo = new(socket, ui.ShowError, ui.BlockRaycast);

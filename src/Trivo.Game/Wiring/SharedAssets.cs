@@ -44,7 +44,7 @@ public sealed class SharedAssets
 
     public AddressableAssetDownloader Downloader { get; } = new();
 
-    /// <summary>Forgets whatever an abandoned scene left half done. The next login brings the server's state, perhaps another player's.</summary>
+    /// <summary>Forgets whatever an abandoned scene left half done. The next login may even be another player's.</summary>
     public void StartOver()
     {
         Server.Socket.Disconnect().Forget();

@@ -87,7 +87,8 @@ internal sealed partial class Player : IDisposable
     }
 
     /// <summary>Waits until the scene is up and the curtain is open.</summary>
-    public void Reaches(Scene scene, double within = DefaultWait) => WaitUntil(() => Scene == scene && !isCurtainDown, within, $"the scene {scene}");
+    public void Reaches(Scene scene, double within = DefaultWait) =>
+        WaitUntil(() => Scene == scene && !isCurtainDown, within, $"the scene {scene}");
 
     /// <summary>Quits, and starts again on the same data. The first frame has not run yet.</summary>
     public void Restart()
@@ -111,7 +112,8 @@ internal sealed partial class Player : IDisposable
     {
         Ready();
         var shown = assets.Player.Wallet.GetResources()
-            .Where(held => held is { Amount: not 0, ResourceItem: not (ResourceItemDto.Xp or ResourceItemDto.VelnoraCoin or ResourceItemDto.Physical) })
+            .Where(held => held.Amount != 0)
+            .Where(held => held.ResourceItem is not (ResourceItemDto.Xp or ResourceItemDto.VelnoraCoin or ResourceItemDto.Physical))
             .Select(held => KeyValuePair.Create(held.ResourceItem, held.Amount));
         static string Text(IEnumerable<KeyValuePair<ResourceItemDto, int>> wallet) => string.Join(' ', wallet.OrderBy(held => held.Key));
         var (game, server) = (Text(shown), Text(Probe.Wallet(Id)));
@@ -273,7 +275,8 @@ internal sealed partial class Player : IDisposable
         var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ") && entry.Text != "Corrupted Packet Received").TakeLast(15)
             .Select(entry => $"  [{entry.Severity}] {entry.Text.Split('\n')[0]}");
         using var scope = host.Runtime.Enter();
-        return new($"{what}\nScene: {Scene}; dialogs: {string.Join(", ", All<Velnora.DialogSystem.Dialog>().Select(dialog => dialog.GetType().Name))}\n"
+        var dialogs = All<Velnora.DialogSystem.Dialog>().Select(dialog => dialog.GetType().Name);
+        return new($"{what}\nScene: {Scene}; dialogs: {string.Join(", ", dialogs)}\n"
             + $"On the screen: {string.Join(" | ", VisibleTexts())}\nThe log ends:\n{string.Join('\n', log)}");
     }
 }

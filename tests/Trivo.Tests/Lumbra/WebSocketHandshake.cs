@@ -15,8 +15,8 @@ internal static class WebSocketHandshake
             key = line.StartsWith("Sec-WebSocket-Key: ") ? line.Split(' ')[1] : key;
 
         var accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n"), limit);
+        const string Upgrade = "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"{Upgrade}Sec-WebSocket-Accept: {accept}\r\n\r\n"), limit);
         return WebSocket.CreateFromStream(stream, new() { IsServer = true });
     }
 }

@@ -162,8 +162,10 @@ internal sealed class RouteQuery(HttpClient http, RouterConfig config, string pl
     private string QueryUrl(string address)
     {
         var zoneMinutes = (int)Time.Provider.LocalTimeZone.BaseUtcOffset.TotalMinutes;
-        string[] values = [Device.BundleId, Device.Version, platform, $"{zoneMinutes}", LocalizationData.GetReservedLocalizationName(), store];
-        return string.Format("{0}/?bid={1}&ver={2}&pf={3}&tzd={4}&ln={5}&bs={6}", [address.TrimEnd('/'), .. values.Select(Uri.EscapeDataString)]);
+        var localization = LocalizationData.GetReservedLocalizationName();
+        string[] values = [Device.BundleId, Device.Version, platform, $"{zoneMinutes}", localization, store];
+        return address.TrimEnd('/')
+            + string.Format("/?bid={0}&ver={1}&pf={2}&tzd={3}&ln={4}&bs={5}", [.. values.Select(Uri.EscapeDataString)]);
     }
 
     private void Trace(string step)

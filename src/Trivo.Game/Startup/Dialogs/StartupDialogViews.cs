@@ -22,11 +22,12 @@ public static class StartupDialogViews
         var changelog = Theme.Body().InSize(40).Wrapping().Aligned(TextAlign.Right).Sized(Theme.DialogContentWidth - 80, 0);
         var changes = Theme.Well().Sized(Theme.DialogContentWidth, 340).With(new ScrollView(Stack(0, changelog).Padded(0, 28)));
         var offer = Theme.Paragraph("نسخه‌ی تازه‌ی تریوو آماده است!");
-        var demand = Theme.Paragraph("برای ادامه‌ی بازی باید نسخه‌ی تازه را نصب کنید.");
+        var demand = Theme.Paragraph("برای ادامه، نسخه‌ی تازه را نصب کنید.");
         var update = Theme.Button("به‌روزرسانی", Tone.Green).Sized(460, 140);
         var later = Theme.Button("بعدا", Tone.Blue).Sized(320, 140);
         var quit = Theme.Button("خروج", Tone.Red).Sized(320, 140).OnClick(Device.Quit);
-        return Theme.DialogFrame("نسخه‌ی جدید", Tone.Blue, Theme.Icon(Art.Rocket, 280), offer, demand, changes, Row(40, update, later, quit))
+        var buttons = Row(40, update, later, quit);
+        return Theme.DialogFrame("نسخه‌ی جدید", Tone.Blue, Theme.Icon(Art.Rocket, 280), offer, demand, changes, buttons)
             .WithoutClose()
             .With(new UpdateDialog(data, update, later, changes, changelog)
             {

@@ -2,7 +2,8 @@ namespace Trivo.Game.Startup;
 
 /// <summary>It stays open when the store does: the player may come back without having updated.</summary>
 public sealed class UpdateDialog(
-    UpdateDialogData updateDialogData, Button updateButton, Button continueButton, ScrollView changelogScrollRect, Label changelogText) : Dialog
+    UpdateDialogData updateDialogData, Button updateButton, Button continueButton,
+    ScrollView changelogScrollRect, Label changelogText) : Dialog
 {
     public IReadOnlyList<Element> SoftUpdateObjects { get; init; } = [];
 

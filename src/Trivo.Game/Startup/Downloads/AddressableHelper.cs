@@ -6,7 +6,7 @@ namespace AddressableToolkit;
 /// <summary>An authored pointer to a downloadable package.</summary>
 public sealed record AssetReference(string RuntimeKey);
 
-/// <summary>Downloadable content by key. A package is loaded as itself, or as the <see cref="Sprite"/> that its description names.</summary>
+/// <summary>Downloadable content by key. A package is loaded as itself, or as the <see cref="Sprite"/> that it describes.</summary>
 public static class AddressableHelper
 {
     internal static PackageStore Store => Content.Store ?? throw new InvalidOperationException("Downloadable content is not set up.");

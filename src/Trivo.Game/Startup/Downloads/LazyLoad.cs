@@ -24,7 +24,8 @@ public abstract class LazyLoad(Element objectToReplace, string key) : Component
 
 public sealed class LazyLoadObjectWithKey(Element objectToReplace, string key) : LazyLoad(objectToReplace, key);
 
-public sealed class LazyLoadAssetReference(Element objectToReplace, AssetReference reference) : LazyLoad(objectToReplace, reference.RuntimeKey)
+public sealed class LazyLoadAssetReference(Element objectToReplace, AssetReference reference)
+    : LazyLoad(objectToReplace, reference.RuntimeKey)
 {
     public Task Load(AssetReference assetReference) => Load(assetReference.RuntimeKey);
 }

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Startup;
 
 public sealed class AcceptPolicyState(
-    ActionEvent showPolicyDialog, ActionEvent policyAccepted, LoginDataDtoVariable loginData, UserRequestHandler userRequestHandler) : LoadingState
+    ActionEvent showPolicyDialog, ActionEvent policyAccepted, LoginDataDtoVariable loginData,
+    UserRequestHandler userRequestHandler) : LoadingState
 {
     protected override void OnEnter()
     {

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Startup;
 
 public sealed class DownloadAssetsState(
-    AddressableAssetDownloader assetDownloader, LoginDataDtoVariable loginData, StringEvent onDownloadError, AnalyticsManager analyticsManager)
+    AddressableAssetDownloader assetDownloader, LoginDataDtoVariable loginData, StringEvent onDownloadError,
+    AnalyticsManager analyticsManager)
     : LoadingState
 {
     private bool hasFailed;

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Startup;
 
 public sealed class ShowTutorialState(
-    IntVariable playerLevel, LoginDataDtoVariable loginData, BoolVariable isTutorialGame, SceneAndDataLoader sceneAndDataLoader) : LoadingState
+    IntVariable playerLevel, LoginDataDtoVariable loginData, BoolVariable isTutorialGame,
+    SceneAndDataLoader sceneAndDataLoader) : LoadingState
 {
     protected override void OnEnter()
     {

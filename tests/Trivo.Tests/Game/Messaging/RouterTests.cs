@@ -59,7 +59,7 @@ public sealed class RouterTests : StageTest
     [InlineData("\"4\"", "\"patch_update\"", ErrorCodes.client_out_of_date, States.patch_update)]
     [InlineData("\"99\"", "\"0\"", ErrorCodes.unexpected, States.hard_update)]
     [InlineData("\"new_error\"", "2", ErrorCodes.unexpected, States.hard_update)]
-    public void Codes_and_states_that_this_version_does_not_know_are_taken_for_the_worst(string err, string state, ErrorCodes code, States read)
+    public void Unknown_codes_and_states_are_taken_for_the_worst(string err, string state, ErrorCodes code, States read)
     {
         answer = _ => FakeSite.Ok($$"""{"err": {{err}}, "version": {"version_state": {{state}}}, {{Places}}}""");
         var route = Ask().Route!;
@@ -73,7 +73,8 @@ public sealed class RouterTests : StageTest
         (config.ROUTE_APIS, config.TTL_ENABLE) = (["https://down", "https://up"], true);
         (config.RETRY_TIMES, config.RETRY_WITH_UNSECURE_PROTOCOL_ON_ERROR) = (0, false);
         answer = address => address.Host == "up" ? FakeSite.Ok(Fine) : throw new HttpRequestException();
-        RouteData? AskConfigurable() => Ask((http, done, failed) => ConfigurableRouter.GetRouteData(http, "ios", "Other", done, failed)).Route;
+        RouteData? AskConfigurable() =>
+            Ask((http, done, failed) => ConfigurableRouter.GetRouteData(http, "ios", "Other", done, failed)).Route;
 
         Assert.NotNull(AskConfigurable());
         Assert.EndsWith("pf=ios&tzd=0&ln=&bs=Other", asked[0]);

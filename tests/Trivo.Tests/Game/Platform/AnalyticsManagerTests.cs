@@ -38,7 +38,8 @@ public sealed class AnalyticsManagerTests : StageTest
         public override void DesignEvent(string eventName) => hear(eventName);
         public override void DesignEvent(string eventName, float value) { }
         public override void ErrorEvent(string message) { }
-        public override void GainResourceEvent(string currency, int amount, string source, string id) => hear($"gained {amount} {currency}");
+        public override void GainResourceEvent(string currency, int amount, string source, string id) =>
+            hear($"gained {amount} {currency}");
         public override void SinkResourceEvent(string currency, int amount, string source, string id) => hear($"spent {amount} {currency}");
         public override void ProgressionEvent(ProgressionStatus status, string first) { }
         public override void ProgressionEvent(ProgressionStatus status, string first, string second) { }

@@ -42,7 +42,8 @@ internal sealed class Line : IDisposable
     private double Now => (table.Clock.GetUtcNow() - table.Clock.Start).TotalSeconds;
 
     /// <summary>The JSON bodies that the game has sent on a route.</summary>
-    public List<string> Sent(string route) => Locked(() => sent.Where(message => message.Route == route).Select(message => message.Body).ToList());
+    public List<string> Sent(string route) =>
+        Locked(() => sent.Where(message => message.Route == route).Select(message => message.Body).ToList());
 
     /// <summary>Plans a mishap for the next message or push on a route. Several for one route take turns.</summary>
     public void Next(string route, Mishap mishap)
@@ -140,7 +141,8 @@ internal sealed class Line : IDisposable
             switch (MishapFor(packet))
             {
                 case Mishap.Refusal refusal:
-                    link.ToGame(new LumJsonPacket().WithBody(new { Error = new Error(refusal.Code, refusal.Message) }).ResponseTo(packet.MessageId));
+                    var body = new { Error = new Error(refusal.Code, refusal.Message) };
+                    link.ToGame(new LumJsonPacket().WithBody(body).ResponseTo(packet.MessageId));
                     return;
                 case Mishap.Cut { AfterServerHeard: false }:
                     link.Cut();
@@ -183,7 +185,8 @@ internal sealed class Line : IDisposable
     /// <summary>One connection: when either side of it ends, both do.</summary>
     private sealed class Link(WebSocket game, WebSocket server)
     {
-        private readonly Channel<ILumPacket> toGame = Channel.CreateUnbounded<ILumPacket>(), toServer = Channel.CreateUnbounded<ILumPacket>();
+        private readonly Channel<ILumPacket> toGame = Channel.CreateUnbounded<ILumPacket>();
+        private readonly Channel<ILumPacket> toServer = Channel.CreateUnbounded<ILumPacket>();
 
         public Dictionary<string, Mishap> AwaitingReply { get; } = [];
 

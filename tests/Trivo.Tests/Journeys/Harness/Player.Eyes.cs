@@ -41,7 +41,8 @@ internal sealed partial class Player
         within, $"a {typeof(T).Name}");
 
     /// <summary>Waits for a visible label that holds the text.</summary>
-    public Label Sees(string text, double within = DefaultWait) => WaitFor(() => Labels(text).LastOrDefault(), within, $"the text \"{text}\"");
+    public Label Sees(string text, double within = DefaultWait) =>
+        WaitFor(() => Labels(text).LastOrDefault(), within, $"the text \"{text}\"");
 
     public void SeesNo<T>(double within = DefaultWait) where T : Component =>
         WaitUntil(() => !Visible<T>().Any(), within, $"the {typeof(T).Name} to go");

@@ -12,7 +12,7 @@ internal sealed partial class Player
     /// <summary>Where on an element a finger tries, as shares of its size: the middle may be covered.</summary>
     private static readonly Vector2[] Spots = [new(0, 0), new(0, 0.35f), new(0, -0.35f), new(0.4f, 0), new(-0.4f, 0)];
 
-    /// <summary>Taps the control that shows the text, once it can be pressed. The whole text is preferred to a part of a longer one.</summary>
+    /// <summary>Taps the control that shows the text, once it can be pressed. An exact match comes first.</summary>
     public void Tap(string text, double within = DefaultWait) => TapOneOf(
         () => Labels(text).OrderBy(label => label.Text != text), within, $"a control that reads \"{text}\"");
 
@@ -49,7 +49,8 @@ internal sealed partial class Player
         Table.Step();
     }
 
-    public void Drag(Element element, Vector2 by, int frames = 10) => Drag(element.Node.WorldPosition, element.Node.WorldPosition + by, frames);
+    public void Drag(Element element, Vector2 by, int frames = 10) =>
+        Drag(element.Node.WorldPosition, element.Node.WorldPosition + by, frames);
 
     /// <summary>Types into the field that has the keyboard.</summary>
     public void Type(string text)

@@ -86,6 +86,7 @@ internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
         }).GetAwaiter().GetResult();
 
         // The game must dial the line, not the server behind it.
-        return address.AbsoluteUri.Contains(Router) ? Edited(response, route => route["server"]?["ports"] = new JsonArray(linePort)) : response;
+        var isRoute = address.AbsoluteUri.Contains(Router);
+        return isRoute ? Edited(response, route => route["server"]?["ports"] = new JsonArray(linePort)) : response;
     }
 }

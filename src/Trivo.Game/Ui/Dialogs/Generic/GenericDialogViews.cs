@@ -56,7 +56,7 @@ public static class GenericDialogViews
     }
 
     /// <summary>The small sign that a reply is slow in coming.</summary>
-    public static Element PoorConnectionSign() => Theme.Pill(440, 84)
+    public static Element PoorConnectionSign() => new Image(new Box(Theme.Ink, 42, Tone.Gold.Top, 4)).Sized(440, 84)
         .Holding(Row(16, Theme.Icon(Icons.Wifi, 52).Tinted(Tone.Gold.Top).Pulsing(0.2f), Theme.Caption("اتصال ضعیف است").InSize(38).OnDark()))
         .At(Anchor.Top, 0, -210).InLayer(SortingLayer.Topmost, -1).Appearing().Named("PoorConnectionSign");
 }
