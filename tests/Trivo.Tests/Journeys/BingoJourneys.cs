@@ -79,13 +79,8 @@ public sealed class BingoJourneys
         player.Wait(1);
         player.Shot("bingo-result");
         Assert.True(player.Probe.Player(player.Id).Bingos > 0);
-        Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
+        player.AssertGameMatchesServer();
         player.Sees("رکورد جدید!");
-
-        // What the menu will fly in is all that the wallet still lacks.
-        var (wallet, toGive) = (player.Assets.Player.Wallet, player.Assets.Player.ResourcesToGive);
-        Assert.All(player.Probe.Wallet(player.Id), held => Assert.Equal(
-            held.Value, wallet.GetResourceAmount(held.Key) + toGive.Where(due => due.ResourceItem == held.Key).Sum(due => due.Amount)));
         player.Back();
         player.Reaches(Scene.MainMenu);
     }

@@ -270,6 +270,30 @@ public sealed class BingoPowerUpJourneys
         player.RecoverFromError();
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Frantic_tapping_on_a_slow_line_never_parts_the_game_from_the_server(int seed)
+    {
+        using var player = Player.InBingoGame(seed: seed);
+        var (hand, line) = (new Random(seed), new Random(seed));
+        player.Line.Otherwise = route => route.StartsWith("BingoGame/") ? new Mishap.Delay(line.NextDouble() * 1.2) : null;
+        for (var tap = 0; !player.IsGameOver; tap++)
+        {
+            Assert.True(tap < 20_000, "The game is stuck.");
+            Assert.Empty(player.All<ConnectionErrorDialog>());
+            // Dialogs are backed out of: only a purchase is worth tapping in, and the exit would end the test.
+            var isInDialog = player.Assets.Ui.Dialogs.IsShowingAnyDialog && !player.All<BuyPowerUpDialog>().Any();
+            if (isInDialog || hand.Next(40) == 0)
+                player.Press(Trivo.Engine.Devices.Key.Back);
+            else
+                player.TapAt(new(hand.Next(-500, 500), hand.Next(-940, 540)));
+        }
+
+        player.AssertGameMatchesServer();
+    }
+
     private static QuestionCard CardOf(Player player, int difficulty) =>
         player.Board.GetActiveCards().Cast<QuestionCard>().First(card => card.CardData.Difficulty == difficulty);
 }

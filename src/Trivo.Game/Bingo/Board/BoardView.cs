@@ -39,7 +39,12 @@ public static class BoardView
     private static Column Reel(SharedAssets assets, BingoAssets bingo, BoolVariable isScrolling)
     {
         var cards = new Node("Cards");
-        var animation = new ColumnAnimation(isScrolling) { DistanceBetweenItems = RowPitch, ScrollToTargetSpeed = 0.3f, ScrollToTargetDelay = 0.15f };
+        var animation = new ColumnAnimation(isScrolling)
+        {
+            DistanceBetweenItems = RowPitch,
+            ScrollToTargetSpeed = 0.3f,
+            ScrollToTargetDelay = 0.15f,
+        };
         var jolt = new ExecuteOnEvent(animation.Stopped, () =>
         {
             cards.KillTweens();

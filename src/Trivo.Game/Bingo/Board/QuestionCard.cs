@@ -86,7 +86,8 @@ public sealed class QuestionCard(
 
     public void ChangeCategoryShow() => questionCardAnimation.ChangeCategoryShow();
 
-    public void SetFollowTarget(Node target) => (Node.Get<QuestionCardFollowTarget>() ?? With(new QuestionCardFollowTarget())).SetTarget(target);
+    public void SetFollowTarget(Node target) =>
+        (Node.Get<QuestionCardFollowTarget>() ?? With(new QuestionCardFollowTarget())).SetTarget(target);
 
     protected override void Awake() => Listen(cardButton.Clicked, OnClick);
 

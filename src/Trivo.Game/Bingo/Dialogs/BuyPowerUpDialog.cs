@@ -6,7 +6,8 @@ namespace GamePlay.BingoGamePlay;
 public sealed class BuyPowerUpDialog(
     Label titleText, Image iconImage, Label descriptionText, Cost cost, Button buyButton, IReadOnlyList<Element> loadingObjects,
     PowerUpTypeDtoVariable selectedPowerUp, PowerUpContext context, UserGameRoundDtoVariable currentRoundDto,
-    UserResourcesAssets userResourcesAssets, PowerUpTexts powerUpTexts, ActionEvent showShopDialog, BingoGameHandler bingoGameHandler) : Dialog
+    UserResourcesAssets userResourcesAssets, PowerUpTexts powerUpTexts, ActionEvent showShopDialog,
+    BingoGameHandler bingoGameHandler) : Dialog
 {
     protected override void OnEnable()
     {

@@ -12,7 +12,9 @@ public static class GameDialogViews
         var exit = Theme.Button("خروج", Tone.Red);
         var crowns = withCrowns ? Theme.Number(size: 54) : null;
         var owl = Theme.Icon(MascotArt.OwlSad, 280);
-        Element picture = crowns is null ? owl : Row(40, owl, Stack(0, Theme.Icon(ResourceArt.Crown, 200), Theme.Pill(170, 72).Holding(crowns)));
+        Element picture = crowns is null
+            ? owl
+            : Row(40, owl, Stack(0, Theme.Icon(ResourceArt.Crown, 200), Theme.Pill(170, 72).Holding(crowns)));
         var message = Theme.Paragraph(withCrowns
             ? "تاج‌هایت را در پایان بازی می‌گیری.\nبا شروع دوباره از دست می‌روند!"
             : "اگر خارج شوی، بعداً می‌توانی\nهمین بازی را ادامه بدهی.");

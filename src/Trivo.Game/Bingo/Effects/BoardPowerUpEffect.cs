@@ -22,7 +22,8 @@ public sealed class MakeQuestionEasierEffect(PlaySfx sfxPlayer, Func<Element> ef
 }
 
 public sealed class MakeQuestionHarderEffect(
-    PlaySfx sfxPlayer, Func<Element> star, Node startPoint, Node spawnParent, CurrencyAnimationOptions animationOptions, Func<Element> particle)
+    PlaySfx sfxPlayer, Func<Element> star, Node startPoint, Node spawnParent, CurrencyAnimationOptions animationOptions,
+    Func<Element> particle)
     : BoardPowerUpEffect(sfxPlayer)
 {
     public override void Play(Node card, Action onFinished)

@@ -1,6 +1,7 @@
 namespace GamePlay.BingoGamePlay;
 
-public sealed class ChangeOpponentAnimation(GameProfilePresenter opponentPresenter, Animator animator, AnimationClip outAnimationClip) : Component
+public sealed class ChangeOpponentAnimation(GameProfilePresenter opponentPresenter, Animator animator, AnimationClip outAnimationClip)
+    : Component
 {
     public const string OutTrigger = "Out", InTrigger = "In";
 

@@ -12,10 +12,12 @@ public static class HeaderView
         var (player, opponent) = (Player(assets, bingo.Scores.Score), Opponent(assets));
         var leave = new AnimationClip(0.3f, t => opponent.Faded(1 - t).Node.X = -300 * Ease.InBack.At(t));
         var enter = new AnimationClip(0.35f, t => opponent.Faded(t).Node.X = -300 * (1 - Ease.OutBack.At(t)));
-        var animator = new Animator().OnTrigger(ChangeOpponentAnimation.OutTrigger, leave).OnTrigger(ChangeOpponentAnimation.InTrigger, enter);
+        var animator = new Animator().OnTrigger(ChangeOpponentAnimation.OutTrigger, leave)
+            .OnTrigger(ChangeOpponentAnimation.InTrigger, enter);
         var change = new ChangeOpponentAnimation(opponent, animator, leave);
 
-        return Theme.Band(Anchor.Top, 330).Holding(Buttons(assets, bingo), player, opponent, Moves(bingo.RemainingMoves)).Also(animator, change)
+        return Theme.Band(Anchor.Top, 330).Holding(Buttons(assets, bingo), player, opponent, Moves(bingo.RemainingMoves))
+            .Also(animator, change)
             .With(new HeaderAvatarsManager(player, opponent, assets.Play.PlayerScore, assets.Play.OpponentScore, change));
     }
 
@@ -34,7 +36,8 @@ public static class HeaderView
         return Group(Row(18, exit, info, leaderboard).At(Anchor.TopRight, -40, BarY + 47), shop).Fill()
             .With(new GamePlayAnalyticsManager(assets.Analytics, assets.Play.SelectedTournament, bingo, info, leaderboard, shop));
 
-        static Button Small(Sprite icon, Tone tone, ActionEvent opens, string name) => Theme.IconButton(icon, tone, 88).Named(name).OnClick(opens.Raise);
+        static Button Small(Sprite icon, Tone tone, ActionEvent opens, string name) =>
+            Theme.IconButton(icon, tone, 88).Named(name).OnClick(opens.Raise);
     }
 
     private static GameProfilePresenter Player(SharedAssets assets, IntVariable score)
@@ -48,7 +51,8 @@ public static class HeaderView
     private static GameProfilePresenter Opponent(SharedAssets assets) =>
         Rival(assets, assets.Views.Avatar(140), "نفر بعدی", Theme.Number(size: 62), side: -1, showsRowScore: true);
 
-    private static GameProfilePresenter Rival(SharedAssets assets, AvatarPresenter avatar, string caption, Label points, int side, bool showsRowScore) =>
+    private static GameProfilePresenter Rival(
+        SharedAssets assets, AvatarPresenter avatar, string caption, Label points, int side, bool showsRowScore) =>
         Group(
                 avatar.At(side * 430, 0),
                 Theme.Caption(caption).InSize(36).OnDark().At(side * 228, 36),

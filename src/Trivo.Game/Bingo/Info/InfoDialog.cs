@@ -5,8 +5,8 @@ namespace GamePlay.BingoGamePlay;
 /// <summary>The rules, page by page. The first time it can be closed only from its last page.</summary>
 /// <param name="doneButton">Takes the place of the carousel's next button on the last page.</param>
 public sealed class InfoDialog(
-    Carousel carousel, IReadOnlyList<Node> pages, Button doneButton, TournamentVariable selectedTournament, AnalyticsManager analyticsManager,
-    UserSettings userSettings) : Dialog
+    Carousel carousel, IReadOnlyList<Node> pages, Button doneButton, TournamentVariable selectedTournament,
+    AnalyticsManager analyticsManager, UserSettings userSettings) : Dialog
 {
     protected override void Awake()
     {

@@ -1,6 +1,7 @@
 namespace GamePlay.BingoGamePlay;
 
-public sealed class InfoDialogBingoScoreList(UserBingoGameDtoVariable userBingoGameDtoVariable, IReadOnlyList<Label> bingoScoreTexts) : Component
+public sealed class InfoDialogBingoScoreList(UserBingoGameDtoVariable userBingoGameDtoVariable, IReadOnlyList<Label> bingoScoreTexts)
+    : Component
 {
     public static void Fill(IReadOnlyList<Label> texts, int[] scores)
     {

@@ -11,8 +11,8 @@ public sealed class InfoDialogCategoryItem(CategoryPresenter category, Label que
 
 /// <summary>What this board's cards are about, the commonest subject first.</summary>
 public sealed class InfoDialogCategoryPage(
-    Func<InfoDialogCategoryItem> categoryItemTemplate, Node categorySpawnParent, Label titleText, GameBoardQuestionCards gameBoardQuestionCards,
-    IntVariable totalMoves) : Component
+    Func<InfoDialogCategoryItem> categoryItemTemplate, Node categorySpawnParent, Label titleText,
+    GameBoardQuestionCards gameBoardQuestionCards, IntVariable totalMoves) : Component
 {
     protected override void Awake()
     {

@@ -1,7 +1,8 @@
 namespace GamePlay.BingoGamePlay;
 
 public sealed class InfoDialogScorePage(
-    UserBingoGameDtoVariable userBingoGameDtoVariable, IReadOnlyList<Label> starScoreTexts, Label thirdStarScoreText, Label calculateScoreText)
+    UserBingoGameDtoVariable userBingoGameDtoVariable, IReadOnlyList<Label> starScoreTexts, Label thirdStarScoreText,
+    Label calculateScoreText)
     : Component
 {
     protected override void OnEnable()

@@ -16,7 +16,8 @@ internal static class InfoPages
         var title = Theme.Paragraph().InSize(52).Rich();
         var grid = Grid(2, new Vector2(400, 130), new Vector2(20));
         return Stack(40, title, grid, Theme.Body("هر جواب درست، یک تاج روی کارت می‌گذارد.").Colored(Theme.SoftInk))
-            .With(new InfoDialogCategoryPage(() => CategoryItem(assets.Player.Categories), grid.Node, title, bingo.Cards, bingo.TotalMoves));
+            .With(new InfoDialogCategoryPage(
+                () => CategoryItem(assets.Player.Categories), grid.Node, title, bingo.Cards, bingo.TotalMoves));
     }
 
     public static Element StarScores(SharedAssets assets)
@@ -25,7 +26,8 @@ internal static class InfoPages
         var (third, sum) = (Theme.Heading(), Theme.Heading().Colored(Tone.Green.Lip));
         var rows = scores.Select((score, index) => Line(Stars(index + 1), score, 112));
         return Stack(
-                30, Theme.Heading("ستاره‌ی بیشتر، امتیاز بیشتر"), Stack(14, rows), Theme.Body("خانه‌های ضریب‌دار امتیاز را چند برابر می‌کنند."),
+                30, Theme.Heading("ستاره‌ی بیشتر، امتیاز بیشتر"), Stack(14, rows),
+                Theme.Body("خانه‌های ضریب‌دار امتیاز را چند برابر می‌کنند."),
                 Row(50, MultipliedCard(assets, 280), Stack(16, third, sum)).Padded(0, 16))
             .With(new InfoDialogScorePage(assets.Play.Game, scores, third, sum));
     }
@@ -42,7 +44,8 @@ internal static class InfoPages
     {
         Label[] scores = [.. BingoCalculator.LineRows.Select(_ => Theme.Heading().InSize(46))];
         var rows = scores.Select((score, index) => Line(Theme.Body($"{index + 1} بینگو").InSize(46), score, 92));
-        return Stack(30, Theme.Heading("سه تاج در یک ردیف یا قطر: بینگو!"), Row(26, Pattern(1, 78), Pattern(3, 78), Pattern(4, 78)), Stack(14, rows))
+        var patterns = Row(26, Pattern(1, 78), Pattern(3, 78), Pattern(4, 78));
+        return Stack(30, Theme.Heading("سه تاج در یک ردیف یا قطر: بینگو!"), patterns, Stack(14, rows))
             .With(new InfoDialogBingoScoreList(assets.Play.Game, scores));
     }
 
@@ -53,7 +56,8 @@ internal static class InfoPages
     }
 
     private static Element PowerUpLine(PowerUpTextItem item) => Theme.Well(28).Sized(RowWidth, 88).Holding(
-        new Image(new Slab(Tone.Violet, 22, Lip: 6)).Sized(76).At(Anchor.Right, -8).Holding(Theme.Icon(PowerUpViews.Glyph(item.PowerUpType), 46).At(0, 3)),
+        new Image(new Slab(Tone.Violet, 22, Lip: 6)).Sized(76).At(Anchor.Right, -8)
+            .Holding(Theme.Icon(PowerUpViews.Glyph(item.PowerUpType), 46).At(0, 3)),
         Theme.Heading(item.Title).InSize(38).At(Anchor.Right, -102),
         Theme.Caption(item.Description).At(Anchor.Right, -330));
 

@@ -17,7 +17,8 @@ public static class PowerUpViews
     }
 
     public static ReadyToAnswerPowerUp ForReady(
-        SharedAssets assets, PowerUpTypeDto type, PowerUpTypeDtoVariable selected, UserCardDtoVariable? selectedCard, HandleResourceNotEnough notEnough)
+        SharedAssets assets, PowerUpTypeDto type, PowerUpTypeDtoVariable selected, UserCardDtoVariable? selectedCard,
+        HandleResourceNotEnough notEnough)
     {
         var (button, cost) = (Wide(type, Tone.Violet).Sized(340, 140), Prices(assets, notEnough));
         var powerUp = new ReadyToAnswerPowerUp(type, button, Context(assets), cost, selected, selectedCard, assets.Play.GameMode);
@@ -43,11 +44,12 @@ public static class PowerUpViews
     }
 
     /// <summary>Stands beside a power-up, wherever no clock is running, and offers one more of it.</summary>
-    public static Button Buy(BingoAssets bingo, PowerUpTypeDto type) => Theme.IconButton(Icons.Plus, Tone.Gold, 84).Named($"Buy{type}").OnClick(() =>
-    {
-        bingo.PowerUpToBuy.SetValue(type);
-        bingo.ShowBuyPowerUp.Raise();
-    });
+    public static Button Buy(BingoAssets bingo, PowerUpTypeDto type) =>
+        Theme.IconButton(Icons.Plus, Tone.Gold, 84).Named($"Buy{type}").OnClick(() =>
+        {
+            bingo.PowerUpToBuy.SetValue(type);
+            bingo.ShowBuyPowerUp.Raise();
+        });
 
     public static Sprite Glyph(PowerUpTypeDto type) => type switch
     {
@@ -67,7 +69,8 @@ public static class PowerUpViews
     public static PowerUpContext Context(SharedAssets assets) =>
         new(assets.Play.PowerUps, assets.Player.Wallet, assets.Analytics, assets.Play.SelectedTournament);
 
-    private static CostPriorityList Prices(SharedAssets assets, HandleResourceNotEnough notEnough) => assets.Views.Prices(notEnough, 150, 56);
+    private static CostPriorityList Prices(SharedAssets assets, HandleResourceNotEnough notEnough) =>
+        assets.Views.Prices(notEnough, 150, 56);
 
     private static Button Wide(PowerUpTypeDto type, Tone tone) =>
         Theme.Button(tone, Row(16, Theme.Icon(Glyph(type), 62), Theme.Outlined(Title(type), tone)));

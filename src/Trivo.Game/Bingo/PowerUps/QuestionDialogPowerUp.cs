@@ -5,7 +5,8 @@ public sealed class QuestionDialogPowerUp(
     PowerUpTypeDto powerUpType, Button button, PowerUpContext context, CostPriorityList buyCost, PowerUpTypeDtoVariable selectedPowerUp,
     ToastEvent toastEvent, UserResourcesAssets userResourcesAssets) : PowerUpButton(powerUpType, button, context, buyCost, selectedPowerUp)
 {
-    protected override void HandleResourceNotEnough() => toastEvent.Raise((userResourcesAssets.NotEnoughMessage(ResourceNeeded.ResourceItem), 2));
+    protected override void HandleResourceNotEnough() =>
+        toastEvent.Raise((userResourcesAssets.NotEnoughMessage(ResourceNeeded.ResourceItem), 2));
 
     protected override string GetPowerUpDesignEvent(PowerUpTypeDto type) => PowerUpEventNames.Question(Context.TournamentId, type);
 }

@@ -1,7 +1,8 @@
 namespace GamePlay.BingoGamePlay.PowerUp;
 
 /// <summary>Shows how many of a power-up the player holds, or something else, such as its price, when they hold none.</summary>
-public abstract class StockPresenter(PowerUpTypeDto powerUpType, UserResources userResources, Element countHolder, IReadOnlyList<Element> shownAtZero)
+public abstract class StockPresenter(
+    PowerUpTypeDto powerUpType, UserResources userResources, Element countHolder, IReadOnlyList<Element> shownAtZero)
     : Component
 {
     protected override void OnEnable() => userResources.Bind(Enablement, Refresh);

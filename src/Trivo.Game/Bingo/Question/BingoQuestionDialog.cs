@@ -37,7 +37,8 @@ public sealed class BingoQuestionDialog(
 
     protected override void SendAddTimeRequest() => Use(PowerUpTypeDto.IncreaseTime, bingoGameHandler.AddTime).Forget();
 
-    protected override void SendChooseTwoAnswersRequest() => Use(PowerUpTypeDto.ChooseTwoAnswers, bingoGameHandler.ChooseTwoAnswers).Forget();
+    protected override void SendChooseTwoAnswersRequest() =>
+        Use(PowerUpTypeDto.ChooseTwoAnswers, bingoGameHandler.ChooseTwoAnswers).Forget();
 
     protected override void SendChangeQuestionRequest() => Use(PowerUpTypeDto.SkipQuestion, bingoGameHandler.SkipQuestion, question =>
     {
@@ -56,7 +57,8 @@ public sealed class BingoQuestionDialog(
     private async Task Use<T>(PowerUpTypeDto type, Func<UserPowerUpDto, Task<T>> send, Action<T>? show = null)
     {
         var question = CurrentQuestionData!;
-        var reply = await Owned(halt.Require(send(new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId })));
+        var use = new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId };
+        var reply = await Owned(halt.Require(send(use)));
         if (reply is not null && question == CurrentQuestionData)
             show?.Invoke(reply);
     }

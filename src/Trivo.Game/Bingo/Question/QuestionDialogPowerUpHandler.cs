@@ -4,7 +4,8 @@ namespace GamePlay.Question;
 
 /// <summary>Serves the three power-ups that help with the answers, of which a question allows one.</summary>
 public sealed class QuestionDialogPowerUpHandler(
-    QuestionDialogWithPowerUps questionDialog, PowerUpTypeDtoVariable selectedPowerUp, IReadOnlyList<QuestionDialogPowerUp> buttons) : Component
+    QuestionDialogWithPowerUps questionDialog, PowerUpTypeDtoVariable selectedPowerUp,
+    IReadOnlyList<QuestionDialogPowerUp> buttons) : Component
 {
     protected override void OnEnable() => WhileEnabled(selectedPowerUp, HandlePowerUpSelected);
 

@@ -4,7 +4,8 @@ namespace GamePlay.Question;
 
 /// <summary>A built question screen that still lacks its mode's dialog: <c>screen.With(new SomeQuestionDialog(screen, ...))</c>.</summary>
 public sealed class QuestionScreen(
-    QuestionDialogAnimation animation, QuestionPresenter presenter, AnswerBox answerBox, GridLayout answerGrid, Timer timer, Element powerUpRow)
+    QuestionDialogAnimation animation, QuestionPresenter presenter, AnswerBox answerBox, GridLayout answerGrid, Timer timer,
+    Element powerUpRow)
     : Component
 {
     public QuestionDialogAnimation Animation => animation;

@@ -14,7 +14,8 @@ public static class QuestionViews
     public static BingoQuestionDialog Bingo(SharedAssets assets, BingoAssets bingo, AnswerAndNextRoundLoader loader)
     {
         var screen = Screen(assets, bingo.Question);
-        var dialog = screen.With(new BingoQuestionDialog(screen, bingo.Question, loader, assets.Server.Bingo, assets.Play.Game, bingo.Halt));
+        var dialog = screen.With(
+            new BingoQuestionDialog(screen, bingo.Question, loader, assets.Server.Bingo, assets.Play.Game, bingo.Halt));
         AddAnswerPowerUps(assets, screen, dialog);
         AddPowerUp(PowerUpTypeDto.IncreaseTime, dialog.AddTime);
         AddPowerUp(PowerUpTypeDto.SkipQuestion, dialog.ChangeQuestion);

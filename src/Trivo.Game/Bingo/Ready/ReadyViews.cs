@@ -20,19 +20,22 @@ public static class ReadyViews
         var animation = Animation(assets, card, controls, bingo.ReadyToAnswerStartPosition);
         var handler = assets.Server.Bingo;
         var dialog = animation.With(new ReadyToAnswerDialog(
-            card, animation, controls, bingo.QuestionToAnswer, bingo.OnCanceledAnsweringQuestion, handler, bingo.SelectedQuestionCard, bingo.Halt));
+            card, animation, controls, bingo.QuestionToAnswer, bingo.OnCanceledAnsweringQuestion, handler, bingo.SelectedQuestionCard,
+            bingo.Halt));
         return dialog.Also(new BingoReadyToAnswerDialogPowerUpHandler(
             controls, assets.Ui.BlockRaycast, dialog, card, handler, bingo.Cards, bingo.SelectedCard, bingo.Halt));
     }
 
     /// <summary>Ready, Cancel and the two difficulty power-ups with their effects. The card itself becomes a Ready button too.</summary>
     /// <param name="selectedCard">None in a match, whose cards are not the board's.</param>
-    public static ReadyControls Controls(SharedAssets assets, Element card, UserCardDtoVariable? selectedCard, HandleResourceNotEnough notEnough)
+    public static ReadyControls Controls(
+        SharedAssets assets, Element card, UserCardDtoVariable? selectedCard, HandleResourceNotEnough notEnough)
     {
         var selected = new PowerUpTypeDtoVariable();
         var easier = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeEasier, selected, selectedCard, notEnough).At(-PowerUpX, PowerUpY);
         var harder = PowerUpViews.ForReady(assets, PowerUpTypeDto.MakeHarder, selected, selectedCard, notEnough).At(PowerUpX, PowerUpY);
-        var ready = Theme.Button(Tone.Green, Theme.ButtonText("آماده‌ام!", Tone.Green).InSize(72)).Sized(620, 180).At(0, -530).Named("Ready");
+        var ready = Theme.Button(Tone.Green, Theme.ButtonText("آماده‌ام!", Tone.Green).InSize(72)).Sized(620, 180).At(0, -530)
+            .Named("Ready");
         var cancel = Theme.Button("بازگشت", Tone.Red).Sized(340, 120).At(0, -730);
 
         var effects = new Node("Effects").InLayer(SortingLayer.Default, 1);
@@ -44,7 +47,8 @@ public static class ReadyViews
 
     /// <summary>The whole dialog around a card of <see cref="CardSide"/>: it dims the scene, and destroys itself when it is done.</summary>
     /// <param name="surroundings">What comes and goes with the card: its controls, or just a caption.</param>
-    public static ReadyToAnswerDialogAnimation Animation(SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)
+    public static ReadyToAnswerDialogAnimation Animation(
+        SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)
     {
         var (dimmer, rest) = (Theme.Dimmer().Holding(Theme.Backdrop().Faded(0.7f)), new Node().At(0, CardY));
         var glow = rest.Add(Theme.Icon(EffectArt.Rays, 1080).Tinted(Theme.Mist.WithAlpha(90)));
@@ -86,6 +90,10 @@ public static class ReadyViews
             .OnTrigger(ReadyToAnswerDialogAnimation.ShowQuestionTrigger, clips.ShowQuestion)
             .OnTrigger(ReadyToAnswerDialogAnimation.FadeTrigger, clips.Fade));
         return root.Also(new PlaySfxOnEnable(assets.Ui.PlaySfx, Sfx.ReadyToAnswerOpen))
-            .With(new ReadyToAnswerDialogAnimation(animator, clips, carrier, rest, startPosition) { DestroyOnHide = true, MoveCardHideTiming = 0.8f });
+            .With(new ReadyToAnswerDialogAnimation(animator, clips, carrier, rest, startPosition)
+            {
+                DestroyOnHide = true,
+                MoveCardHideTiming = 0.8f,
+            });
     }
 }

@@ -8,7 +8,8 @@ public sealed class AnswerAndNextRoundLoader(
     /// <returns>Nothing when either request failed; no variable is written then.</returns>
     public async Task<CheckAnswerResponseDto?> GetCorrectAnswerId(long questionId, long[] answerIds)
     {
-        var check = await Owned(bingoGameHandler.CheckAnswer(new CheckAnswerDto { UserQuestionId = questionId, UserAnswerIds = answerIds }));
+        var answer = new CheckAnswerDto { UserQuestionId = questionId, UserAnswerIds = answerIds };
+        var check = await Owned(bingoGameHandler.CheckAnswer(answer));
         var round = await Owned(bingoGameHandler.GetRound(currentUserBingoGameDto.Value.Id));
         if (check is null || round is null)
             return null;

@@ -13,7 +13,8 @@ public static class ScoreViews
         var badge = new Image(new Slab(Tone.Gold, 40, Lip: 10)).Sized(132, 78).Holding(Row(4, up, down, label).At(0, 4));
         return badge.With(new ScoreModifier(label, badge.With(new ScoreModifierAnimation(up, down))));
 
-        static Image Arrow(Sprite icon, Tone tone) => new Image(new Box(tone.Bottom, 18)).Sized(36).Holding(Theme.Icon(icon, 24)).Inactive();
+        static Image Arrow(Sprite icon, Tone tone) =>
+            new Image(new Box(tone.Bottom, 18)).Sized(36).Holding(Theme.Icon(icon, 24)).Inactive();
     }
 
     /// <summary>Stands over the header, so that the lines it speaks of stay in sight.</summary>

@@ -3,8 +3,8 @@ using GamePlay.BingoGamePlay;
 namespace GamePlay.StateMachine.States;
 
 public sealed class ApplyPowerUpState(
-    PowerUpTypeDtoVariable selectedPowerUp, UserGameRoundDtoVariable currentRound, IntList newColumnIndexes, BingoGameHandler bingoGameHandler,
-    GameHalt halt) : State
+    PowerUpTypeDtoVariable selectedPowerUp, UserGameRoundDtoVariable currentRound, IntList newColumnIndexes,
+    BingoGameHandler bingoGameHandler, GameHalt halt) : State
 {
     protected override void OnEnter()
     {

@@ -5,8 +5,8 @@ namespace GamePlay.StateMachine.States;
 /// <summary>The player's move: a card, a drop or the shuffle.</summary>
 public sealed class IdleGameBoardState(
     GameBoard gameBoard, GameBoardQuestionCards gameBoardCards, UserCardDtoVariable selectedUserCardDto,
-    QuestionCardVariable selectedQuestionCard, PowerUpTypeDtoVariable selectedPowerUp, BoolVariable isPracticeGame, UserSettings userSettings,
-    ActionEvent spawnInfoDialogEvent) : State
+    QuestionCardVariable selectedQuestionCard, PowerUpTypeDtoVariable selectedPowerUp, BoolVariable isPracticeGame,
+    UserSettings userSettings, ActionEvent spawnInfoDialogEvent) : State
 {
     protected override void OnEnter()
     {

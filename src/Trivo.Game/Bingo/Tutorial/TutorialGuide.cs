@@ -36,8 +36,10 @@ public sealed class TutorialGuide(
         boardAdvice = null;
         return brain.CurrentState switch
         {
-            ReadyToAnswerState { Dialog: { IsCommitted: false } ready } => new Advice(ready.ReadyButton.Node, "برای دیدن سوال، «آماده‌ام» را بزن", -870),
-            QuestionDialogState { Dialog.AnswerBox.ShiningAnswer: { } answer } => new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", -608),
+            ReadyToAnswerState { Dialog: { IsCommitted: false } ready } =>
+                new Advice(ready.ReadyButton.Node, "برای دیدن سوال، «آماده‌ام» را بزن", -870),
+            QuestionDialogState { Dialog.AnswerBox.ShiningAnswer: { } answer } =>
+                new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", -608),
             _ => null,
         };
     }

@@ -10,6 +10,7 @@ public static class TutorialView
         var hint = Theme.Body().OnDark();
         var bubble = new Image(new Box(Theme.Ink, 44, Tone.Teal.Top, 5)).Sized(0, 88).Also(new FitToChild(hint.Node, new Vector2(170, 0)))
             .Holding(hint.At(-30, 0), Theme.Icon(MascotArt.Owl, 130).On(Anchor.Right, -36, 10));
-        return Group(bubble, hand).Fill().Faded(0).With(new TutorialGuide(brain, board, dialogs, bingo.IsPowerUpRequestPending, hand, bubble, hint));
+        return Group(bubble, hand).Fill().Faded(0)
+            .With(new TutorialGuide(brain, board, dialogs, bingo.IsPowerUpRequestPending, hand, bubble, hint));
     }
 }

@@ -8,6 +8,7 @@ using Trivo.Engine.Widgets;
 using Trivo.Game.Core;
 using Trivo.Game.Ui;
 using TrivoService.SharedClasses.DTO.PowerUp;
+using TrivoService.SharedClasses.DTO.Resource;
 
 namespace Trivo.Tests.Journeys;
 
@@ -27,7 +28,7 @@ internal static class BingoVerbs
         public static Player InBingoGame(string tournament = FreeTournament, int seed = 7, Action<Player>? arrange = null) =>
             Player.InMenu(seed: seed, arrange: arrange).After(player => player.StartBingo(tournament));
 
-        /// <summary>Starts or resumes a game past the menu's dialogs, settling the entry as they would, and waits for the first move.</summary>
+        /// <summary>Starts or resumes a game past the menu's dialogs, pays as they would, and waits for the first move.</summary>
         public void StartBingo(string tournamentKey = FreeTournament)
         {
             var assets = player.Assets;
@@ -150,7 +151,17 @@ internal static class BingoVerbs
             var game = player.Probe.Game(player.Id);
             Assert.Equal(game.Score, player.ShownScore);
             Assert.Equal(game.Indexes, player.Board.GetColumns().Select(column => column.CurrentIndex));
-            player.AssertWalletMatchesServer();
+            if (!player.IsGameOver)
+            {
+                player.AssertWalletMatchesServer();
+                return;
+            }
+
+            // What the menu will fly in is all that the wallet still lacks.
+            var (wallet, toGive) = (player.Assets.Player.Wallet, player.Assets.Player.ResourcesToGive);
+            Assert.All(Enum.GetValues<ResourceItemDto>().Except([ResourceItemDto.Xp, ResourceItemDto.VelnoraCoin]), kind => Assert.Equal(
+                player.Probe.Amount(player.Id, kind),
+                wallet.GetResourceAmount(kind) + toGive.Where(due => due.ResourceItem == kind).Sum(due => due.Amount)));
         }
     }
 }

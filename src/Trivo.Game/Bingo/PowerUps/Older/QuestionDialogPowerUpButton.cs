@@ -1,8 +1,8 @@
 namespace GamePlay.BingoGamePlay.PowerUp;
 
 public sealed class QuestionDialogPowerUpButton(
-    PowerUpTypeDto powerUpType, Button button, PowerUpContext context, Cost cost, PowerUpCountPresenter countPresenter, ToastEvent toastEvent,
-    PowerUpTypeDtoVariable selectedPowerUp, ActionEvent onPowerUpSelected, PowerUpTypeDtoEvent onPowerUpUsed)
+    PowerUpTypeDto powerUpType, Button button, PowerUpContext context, Cost cost, PowerUpCountPresenter countPresenter,
+    ToastEvent toastEvent, PowerUpTypeDtoVariable selectedPowerUp, ActionEvent onPowerUpSelected, PowerUpTypeDtoEvent onPowerUpUsed)
     : PowerUpButton(powerUpType, button, context)
 {
     public override void Activate()
