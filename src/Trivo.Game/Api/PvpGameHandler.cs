@@ -4,6 +4,7 @@ namespace ServerIntegration.RequestHandlers;
 public sealed class PvpGameHandler(SocketClient socketClient, StringEvent showErrorMessage) : RequestHandler(socketClient, showErrorMessage)
 {
     private Lifetime? listening;
+    private List<Action>? heldPushes;
 
     public Signal<PvpMatchReadyDto> OnMatchReady { get; } = new();
 
@@ -42,12 +43,29 @@ public sealed class PvpGameHandler(SocketClient socketClient, StringEvent showEr
 
         void Forward<T>(string route, Signal<T> signal)
         {
-            SocketClient.On<T>(route, signal.Raise);
-            listening.OnEnd(() => SocketClient.Unsubscribe<T>(route, signal.Raise));
+            SocketClient.On<T>(route, Receive);
+            listening.OnEnd(() => SocketClient.Unsubscribe<T>(route, Receive));
+
+            void Receive(T push)
+            {
+                if (heldPushes is null || push is PvpMatchReadyDto)
+                    signal.Raise(push);
+                else
+                    heldPushes.Add(() => signal.Raise(push));
+            }
         }
     }
 
     public void Disable() => listening?.End();
+
+    /// <summary>Keeps a new match's pushes back until its scene is there to hear them.</summary>
+    public void HoldPushes() => heldPushes = [];
+
+    public void ReleasePushes()
+    {
+        (var held, heldPushes) = (heldPushes, null);
+        held?.ForEach(raise => raise());
+    }
 
     /// <summary>False when the search did not begin, which is only logged. The pairing itself comes as a push.</summary>
     public async Task<bool> MatchMake(PvpMatchMakeRequestDto request)

@@ -1,0 +1,19 @@
+namespace GamePlay.Pvp.View;
+
+/// <summary>Holds the panels of one phase, and clears them away when the server moves on before they have finished.</summary>
+public sealed class PhaseLayer : Component
+{
+    private const float FadeDuration = 0.2f;
+
+    public void Clear()
+    {
+        foreach (var panel in Node.Children.ToArray())
+        {
+            // Switched off first, so that a panel on its way out neither signals, sends nor animates.
+            foreach (var component in panel.Components)
+                component.Enabled = false;
+            panel.BlocksPointer = false;
+            panel.FadeTo(0, FadeDuration).OnComplete(panel.Destroy);
+        }
+    }
+}
