@@ -3,6 +3,7 @@ namespace GamePlay.Pvp;
 /// <summary>Filled by the search panel before the match's scene loads.</summary>
 public sealed class PvpMatchReadyVariable : VariableScriptableObject<PvpMatchReadyDto>;
 
+public sealed class PvpPlayerDtoVariable : VariableScriptableObject<PvpPlayerDto?>;
 public sealed class PvpCardsShowDtoVariable : VariableScriptableObject<PvpCardsShownDto?>;
 public sealed class PvpCardSelectedVariable : VariableScriptableObject<PvpCardSelected?>;
 public sealed class PvpQuestionResultDtoVariable : VariableScriptableObject<PvpQuestionResultDto?>;

@@ -1,8 +1,25 @@
+using GamePlay.Pvp;
+
 namespace Trivo.Game.Wiring;
 
 /// <summary>What the states and the panels of one match share. It ends with the scene.</summary>
-public sealed class MatchAssets(CategoryList categories)
+public sealed class MatchAssets
 {
+    public MatchAssets(SharedAssets assets)
+    {
+        var (categories, toast) = (assets.Player.Categories, assets.Ui.Toast);
+        (Card, Question) = (new(categories), new(categories));
+        PowerUps = new MatchPowerUps(assets.Play.PowerUps, assets.Server.Pvp, assets.Player.Wallet, toast);
+
+        // With the clock running, a lack of coins gets only a toast.
+        var messages = new MessageDialogDataEvent();
+        messages.Subscribe(message => toast.Raise((message.Message, 2)));
+        NotEnough = new HandleResourceNotEnough(messages, Tables.Resources);
+    }
+
+    public MatchPowerUps PowerUps { get; }
+    public HandleResourceNotEnough NotEnough { get; }
+
     public PvpPlayerDtoVariable Player { get; } = new();
     public PvpPlayerDtoVariable Opponent { get; } = new();
     public IntVariable Round { get; } = new();
@@ -19,7 +36,7 @@ public sealed class MatchAssets(CategoryList categories)
 
     // The choice.
     public PvpCardsShowDtoVariable CardsShow { get; } = new();
-    public PvpCardDtoVariable Card { get; } = new(categories);
+    public PvpCardDtoVariable Card { get; }
     public LongVariable SelectedCardId { get; } = new();
     public PvpCardSelectedVariable CardSelected { get; } = new();
     public PowerUpTypeDtoVariable SelectedPowerUp { get; } = new();
@@ -40,7 +57,7 @@ public sealed class MatchAssets(CategoryList categories)
     public ActionEvent OnFakeReadyToAnswerFinished { get; } = new();
 
     // The question and the end.
-    public PvpQuestionDtoVariable Question { get; } = new(categories);
+    public PvpQuestionDtoVariable Question { get; }
     public PvpQuestionResultDtoVariable QuestionResult { get; } = new();
     public ActionEvent ShowResult { get; } = new();
 }

@@ -1,3 +1,5 @@
+using GamePlay.Pvp;
+
 namespace Trivo.Game.Wiring;
 
 /// <summary>What the menu hands to a game and the game hands back. What only one scene needs is made by that scene.</summary>
@@ -19,6 +21,8 @@ public sealed class PlayAssets
 
     public UserGameRoundDtoVariable Round { get; } = new();
 
+    public PvpMatchReadyVariable MatchReady { get; } = new();
+
     public PowerUpsListVariable PowerUps { get; } = [];
 
     public BoolVariable ShouldShowLeaderboard { get; } = new();
@@ -35,6 +39,7 @@ public sealed class PlayAssets
         OpponentScore.ResetValueToDefault();
         Game.ResetValueToDefault();
         Round.ResetValueToDefault();
+        MatchReady.ResetValueToDefault();
         PowerUps.SetList([]);
         ShouldShowLeaderboard.ResetValueToDefault();
         JustFinishedGame.ResetValueToDefault();

@@ -7,6 +7,8 @@ public abstract class PowerUpButton(
 {
     public Signal OnResourceNotEnoughRaised { get; } = new();
 
+    public Signal<ResourceChangeDto> OnPaid { get; } = new();
+
     public Signal OnActivated { get; } = new();
 
     public Signal OnDeactivated { get; } = new();
@@ -52,6 +54,7 @@ public abstract class PowerUpButton(
         {
             var paid = ResourceNeeded;
             buyCost.Pay();
+            OnPaid.Raise(paid);
             LogSinkResourceEvent(paid);
         }
 

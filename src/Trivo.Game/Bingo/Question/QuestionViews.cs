@@ -32,17 +32,19 @@ public static class QuestionViews
     }
 
     /// <summary>The whole screen, on a sky of its own, with its row of power-ups still empty.</summary>
-    public static QuestionScreen Screen(SharedAssets assets, QuestionAssets question)
+    /// <param name="isUnderHeader">Leaves room for a header that stays in sight, as the match's does.</param>
+    public static QuestionScreen Screen(SharedAssets assets, QuestionAssets question, bool isUnderHeader = false)
     {
+        var (cardHeight, drop) = isUnderHeader ? (450, 56) : (574, 0);
         var category = CategoryRibbon(assets.Player.Categories).On(Anchor.Top, 0, -6);
         var stars = CardViews.Stars(68).At(Anchor.Top, 0, -90);
         var text = Theme.Question().Fill(50, 170, 50, 50);
-        var card = Theme.Slab(Tone.Cream, 64).Sized(980, 574).At(0, 412).Holding(stars, text, category);
+        var card = Theme.Slab(Tone.Cream, 64).Sized(980, cardHeight).At(0, 125 - drop + cardHeight / 2f).Holding(stars, text, category);
 
-        var grid = Grid(2, AnswerSize, new Vector2(40, 46)).At(0, -308);
+        var grid = Grid(2, AnswerSize, new Vector2(40, 46)).At(0, -308 - drop);
         var answers = grid.With(new AnswerBox(() => Answer(question.PlayerAnswered), assets.Ui.PlaySfx));
-        var timer = TimerBar().At(0, 55);
-        var powerUps = Row(32).At(0, -775);
+        var timer = TimerBar().At(0, 55 - drop);
+        var powerUps = Row(32).At(0, -775 - drop / 2f);
 
         var root = Group(Theme.Backdrop().Blocking(), card, timer, answers, powerUps).Fill();
         var presenter = root.With(new QuestionPresenter(category, stars, text, answers));

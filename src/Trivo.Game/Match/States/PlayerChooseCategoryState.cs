@@ -1,3 +1,4 @@
+using GamePlay.Pvp;
 using GamePlay.Pvp.StateMachine;
 
 namespace GamePlay.PvpGamePlay.StateMachine.States;

@@ -1,3 +1,5 @@
+using GamePlay.Pvp;
+
 namespace GamePlay.PvpGamePlay.Presenters;
 
 /// <summary>One side of the match. It follows the variable, when it is given one.</summary>
