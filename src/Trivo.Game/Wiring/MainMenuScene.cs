@@ -1,5 +1,7 @@
 using Common.Spawner.Dialogs;
 using GamePlay.BingoGamePlay;
+using GamePlay.Pvp.Dialogs;
+using GamePlay.Pvp.View;
 using Trivo.Game.Menu;
 using Velnora.CurrencyAnimation;
 using VelnoraSDK;
@@ -50,15 +52,19 @@ public static class MainMenuScene
     };
 
     /// <summary>The leaderboard and what opens from it. Every panel that leads into a game goes through the entry.</summary>
-    private static GameEntry WayIntoGames(SharedAssets assets, MenuAssets menu)
+    private static Element WayIntoGames(SharedAssets assets, MenuAssets menu)
     {
         var (ui, server) = (assets.Ui, assets.Server);
         var entry = new GameEntry(
             menu.IsEnteringGame, assets.Player.LoginData, server.User, server.Tournament,
             menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
-        return entry.Also(
+        // The search comes first in the tree, to hear the back key before the entry swallows it.
+        var search = new Node("Search").Fill();
+        return Group(search, entry).Fill().Also(
             new SpawnDialogWithAction(() => LeaderboardViews.Dialog(assets, menu), ui.Dialogs, menu.ShowLeaderboard),
             new SpawnDialogWithAction(() => InfoViews.Rules(assets), ui.Dialogs, menu.ShowBingoInfo),
+            new SpawnDialogWithAction(() => MatchRulesView.Build(assets), ui.Dialogs, menu.ShowPvpInfo),
+            new SpawnObjectWithAction(() => entry.Follow(SearchView.Build(assets)), search, menu.ShowPvpMatchmaking),
             new SpawnObjectWithAction(() => entry.Follow(MatchmakingView.Build(assets)), parent: null, menu.ShowMatchmaking));
     }
 

@@ -16,8 +16,8 @@ public static class SearchView
 
         var ripples = opponent.Avatar.Add(Ripples());
         var dots = opponent.Root.Add(ThinkingDots.Build().At(0, -190));
-        var status = Theme.Outlined("در جستجوی حریف", size: 58).NoWiderThan(960).At(0, -570);
-        var (close, spinner) = (Theme.Button("انصراف", Tone.Red).Sized(440, 140).At(0, -740), Theme.Spinner().At(0, -740));
+        var status = Theme.Outlined("در جستجوی حریف", size: 58).NoWiderThan(960).At(0, -470);
+        var (close, spinner) = (Theme.Button("انصراف", Tone.Red).Sized(440, 140).At(0, -660), Theme.Spinner().At(0, -660));
         screen.Content.Holding(status, close, spinner);
 
         var panel = screen.Root.With(new PvpMatchMakePanel(

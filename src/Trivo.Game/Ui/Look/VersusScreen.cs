@@ -7,8 +7,8 @@ public sealed class VersusScreen
     {
         (Player, Opponent) = (new VersusCard(views, "شما", Tone.Blue), new VersusCard(views, opponentRole, Tone.Red));
         Content = Group(
-            Theme.Icon(EffectArt.Rays, 1400).Tinted(SKColors.White.WithAlpha(50)), Theme.Ribbon(Tone.Gold, Title, 780, 170).At(0, 660),
-            Player.Root.At(264, 130), Opponent.Root.At(-264, -110), Theme.Icon(Art.Versus, 250).Pulsing(0.1f));
+            Theme.Icon(EffectArt.Rays, 1400).Tinted(SKColors.White.WithAlpha(50)), Theme.Ribbon(Tone.Gold, Title, 780, 170).At(0, 560),
+            Player.Root.At(274, 0), Opponent.Root.At(-274, 0), Theme.Icon(Art.Versus, 230).At(0, 70).Pulsing(0.1f));
         Root = Theme.Backdrop().Blocking().InLayer(SortingLayer.Overlay).Holding(Content);
         Animation = Motions.Popping(Root, Content);
     }
