@@ -21,7 +21,11 @@ public static class PvpScene
 
         table.Listen(pvp.OnQuestionRevealed, _ => PhaseLayer.Clear(choice, ready));
         table.Listen(pvp.OnMatchResult, _ => table.Interactable = false);
-        table.Listen(match.ShowResult, () => PhaseLayer.Clear(choice, ready, question));
+        table.Listen(match.ShowResult, () =>
+        {
+            PhaseLayer.Clear(choice, ready, question);
+            table.FadeTo(0, 0.25f);
+        });
 
         var spawners = Group(
             Banner(() => MatchBannerViews.Start(assets, match), match.ShowStartMatch),

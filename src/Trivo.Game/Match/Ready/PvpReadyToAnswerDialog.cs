@@ -34,7 +34,7 @@ public sealed class PvpReadyToAnswerDialog(
         foreach (var button in controls.ReadyButtons)
             WhileEnabled(button.Clicked, OnReady);
         WhileEnabled(controls.CancelButton.Clicked, OnCancel);
-        WhileEnabled(pvpGameHandler.OnCardSelected, _ => Reveal(Enablement.DelayMilliseconds(750)));
+        WhileEnabled(pvpGameHandler.OnCardSelected, OnCardSelected);
         WhileEnabled(OnPvpChooseCategoryTimeout, () =>
         {
             if (!isUsingPowerUp)
@@ -54,6 +54,12 @@ public sealed class PvpReadyToAnswerDialog(
     {
         if (!IsRevealingQuestion)
             Reveal(pvpGameHandler.ChooseCategory(new PvpChooseCategoryDto { CardId = SelectedCardIdVariable.Value }));
+    }
+
+    private void OnCardSelected(PvpCardSelected? selected)
+    {
+        if (selected is not null)
+            Reveal(Enablement.DelayMilliseconds(750));
     }
 
     private void OnCancel()

@@ -22,9 +22,9 @@ public static class MatchHeaderView
 
     private static Element Rival(BoundViews views, MatchAssets match, PvpPlayerDtoVariable who, Tone tone, int side)
     {
-        var (avatar, name) = (views.Avatar(132), Theme.Caption().InSize(36).OnDark().NoWiderThan(250));
+        var (avatar, name) = (views.Avatar(132), Theme.Caption().InSize(36).OnDark().Wrapping().Sized(250, 92));
         var score = Theme.Number(size: 62).Colored(side > 0 ? Tone.Gold.Top : SKColors.White);
-        var rival = Group(new Image(new Capsule(tone, 152)).Sized(152).At(side * 434, 0).Holding(avatar), name.At(side * 224, 36), score.At(side * 224, -28))
+        var rival = Group(new Image(new Capsule(tone, 152)).Sized(152).At(side * 434, 0).Holding(avatar), name.At(side * 224, 38), score.At(side * 224, -40))
             .On(Anchor.Top, 0, RivalsY)
             .Also(new PvpPlayerDtoPresenter(who) { AvatarPresenter = avatar, NameText = name, ScoreText = score });
         rival.Listen(match.QuestionResult, result =>

@@ -13,10 +13,10 @@ public static class MatchResultView
         var note = Theme.Body("حریف بازی را ترک کرد").Colored(Theme.SoftInk).Inactive();
         var rewards = assets.Views.Rewards(170);
         var next = Theme.Button("ادامه", Tone.Green).Sized(520, 140);
-        var sides = Group(player.At(230, 0), opponent.At(-230, 0), Theme.Icon(Art.Versus, 150)).Sized(Theme.DialogContentWidth, 430).At(0, 0);
+        var sides = Group(player.At(230, 0), opponent.At(-230, 0), Theme.Icon(Art.Versus, 150)).Sized(Theme.DialogContentWidth, 430);
         var card = Theme.Card(ribbon, new Node().Sized(1, 10), sides, note, rewards, next).At(Anchor.Top, 0, -680);
 
-        var picture = Theme.Icon(null, 460).At(0, 560);
+        var picture = Theme.Icon(null, 440).At(0, 580);
         var rays = Theme.Icon(EffectArt.Rays, 1000).At(0, 500);
         var content = Group(rays, picture, card).Fill().Inactive();
         var spinner = Theme.Spinner(160);
