@@ -2,8 +2,9 @@ using GamePlay.BingoGamePlay.PowerUp.NewPowerUps;
 
 namespace GamePlay.Pvp;
 
-/// <summary>Keeps the wallet honest in a match: a button charges at once, and the server may yet refuse the use or never hear of it.</summary>
-public sealed class MatchPowerUps(PowerUpsListVariable offered, PvpGameHandler gameHandler, UserResources userResources, ToastEvent toast) : Component
+/// <summary>Keeps the wallet honest: a button charges at once, and the server may yet refuse the use or never hear of it.</summary>
+public sealed class MatchPowerUps(
+    PowerUpsListVariable offered, PvpGameHandler gameHandler, UserResources userResources, ToastEvent toast) : Component
 {
     private readonly List<(PowerUpTypeDto Type, ResourceChangeDto Price)> unanswered = [];
 

@@ -16,7 +16,8 @@ public static class PvpScene
     public static Element Build(SharedAssets assets)
     {
         var (match, pvp, ui) = (new MatchAssets(assets), assets.Server.Pvp, assets.Ui);
-        var (choice, question, ready, banners) = (new PhaseLayer().Fill(), new PhaseLayer().Fill(), new PhaseLayer().Fill(), new Node().Fill());
+        var (choice, question, ready) = (new PhaseLayer().Fill(), new PhaseLayer().Fill(), new PhaseLayer().Fill());
+        var banners = new Node("Banners").Fill();
         var table = Group(choice, question, MatchHeaderView.Build(assets, match), banners, ready, HeaderView.Counters(assets)).Fill();
 
         table.Listen(pvp.OnQuestionRevealed, _ => PhaseLayer.Clear(choice, ready));
@@ -35,10 +36,11 @@ public static class PvpScene
             new SpawnObjectWithAction(() => MatchReadyViews.PlayBack(assets, match), ready.Node, match.ShowFakeReadyToAnswer),
             new SpawnObjectWithAction(() => CardSelectedView.Build(assets, match), question.Node, match.ShowCardSelected),
             new SpawnDialogWithAction(() => MatchResultView.Build(assets, match), ui.Dialogs, match.ShowResult));
-        return SceneFrame.Build(
-            assets, Sounds.MusicPlay, table, spawners, match.PowerUps, new MatchBackKey(ui.Dialogs, ui.Toast), Machine(assets, match, question.Node));
+        var machine = Machine(assets, match, question.Node);
+        return SceneFrame.Build(assets, Sounds.MusicPlay, table, spawners, match.PowerUps, new MatchBackKey(ui.Dialogs, ui.Toast), machine);
 
-        Element Banner(Func<Element> view, BoolVariable flag) => new SpawnObjectWithBoolVariable(view, banners, flag) { DestroyIfValueIsFalse = false };
+        Element Banner(Func<Element> view, BoolVariable flag) =>
+            new SpawnObjectWithBoolVariable(view, banners, flag) { DestroyIfValueIsFalse = false };
     }
 
     private static PvpStateMachine Machine(SharedAssets assets, MatchAssets match, Node questionLayer)
@@ -53,7 +55,8 @@ public static class PvpScene
             new PlayerChooseCategoryState(
                 match.CardSelected, match.IsReadyToAnswerOpen, match.ShowChooseCategory, match.ShowFakeReadyToAnswer,
                 match.OnReadyToAnswerSelected, match.OnReadyToAnswerFadeToWhiteFinished),
-            new OpponentChooseCategoryState(match.Card, match.ShowChooseCategory, match.ShowFakeReadyToAnswer, match.OnFakeReadyToAnswerFinished),
+            new OpponentChooseCategoryState(
+                match.Card, match.ShowChooseCategory, match.ShowFakeReadyToAnswer, match.OnFakeReadyToAnswerFinished),
             new CardSelectedState(pvp, match.Question, match.ShowCardSelected),
             new QuestionState(() => MatchQuestionView.Build(assets, match), questionLayer, match.Question, match.QuestionResult)
             {

@@ -81,7 +81,8 @@ public sealed class MatchPowerUpTests
         UseIf(type == Shuffle);
         host.PickCard(stars: 2);
         UseIf(type == MakeHarder);
-        Assert.Equal(2, host.Sees<PvpReadyToAnswerDialog>().Node.GetInSubtree<Image>().Count(star => star.Sprite == Art.Star && star.Node.Active));
+        var pictures = host.Sees<PvpReadyToAnswerDialog>().Node.GetInSubtree<Image>();
+        Assert.Equal(2, pictures.Count(star => star.Sprite == Art.Star && star.Node.Active));
         host.Tap(MatchVerbs.Ready);
         UseIf(type is DecreaseOption or ChooseTwoAnswers);
         Assert.Equal(3, host.MatchAnswers(right: false).Count);

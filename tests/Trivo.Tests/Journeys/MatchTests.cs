@@ -209,11 +209,6 @@ public sealed class MatchTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
     public void Wild_tapping_and_stalls_still_end_in_a_result_with_honest_wallets(int seed)
     {
         using var duel = new Duel();

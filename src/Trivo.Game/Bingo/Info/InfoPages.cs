@@ -55,7 +55,8 @@ internal static class InfoPages
         return PowerUps(PowerUpTexts.Persian.Items.Prepend(drop));
     }
 
-    public static Element PowerUps(IEnumerable<PowerUpTextItem> items) => Stack(16, Theme.Heading("کمک‌ها"), Stack(10, items.Select(PowerUpLine)));
+    public static Element PowerUps(IEnumerable<PowerUpTextItem> items) =>
+        Stack(16, Theme.Heading("کمک‌ها"), Stack(10, items.Select(PowerUpLine)));
 
     private static Element PowerUpLine(PowerUpTextItem item) => Theme.Well(28).Sized(RowWidth, 88).Holding(
         new Image(new Slab(Tone.Violet, 22, Lip: 6)).Sized(76).At(Anchor.Right, -8)

@@ -17,7 +17,7 @@ public static class ChoiceViews
         var isMyTurn = match.IsMyTurn.Value;
         PvpSelectBoxCard[] boxes = [.. Enumerable.Range(0, 3).Select(place => Box(assets, match, place).At((1 - place) * Pitch, CardY))];
         var turn = Theme.Outlined("", match.ChooserTone, 64);
-        var hint = isMyTurn ? Theme.Body("یکی از کارت‌ها را انتخاب کن").InSize(46).Colored(Theme.Mist).At(0, -422) : Thinking(assets, match);
+        var hint = isMyTurn ? ShelfNote("یکی از کارت‌ها را انتخاب کن") : Thinking(assets, match);
         var cabinet = Cabinet([.. boxes, hint]).Holding(Theme.Ribbon(match.ChooserTone, turn).At(0, Window.Y / 2)).At(0, -10);
 
         var shuffle = PowerUpViews.Shuffle(assets, match.SelectedPowerUp, match.NotEnough);
@@ -53,6 +53,8 @@ public static class ChoiceViews
         Theme.Slab(Tone.Dim, 12).Sized(Window.X + Rim, 130).At(0, -415),
         new Image(new Frame(Tone.Gold, 68, Rim)).Sized(Window.X + 2 * Rim, Window.Y + 2 * Rim + Slab.LipHeight).At(0, -Slab.LipHeight / 2),
         Group(exhibits));
+
+    private static Label ShelfNote(string text) => Theme.Body(text).InSize(46).Colored(Theme.Mist).At(0, -422);
 
     /// <summary>The node's middle is where the card stands once the box is open.</summary>
     private static PvpSelectBoxCard Box(SharedAssets assets, MatchAssets match, int place)
@@ -92,7 +94,7 @@ public static class ChoiceViews
     {
         var avatar = assets.Views.Avatar(260).At(0, CardY + 20);
         var bubble = Theme.Slab(Tone.Red, 56).Sized(220, 124).At(-230, CardY + 110).Holding(ThinkingDots.Build());
-        var caption = Theme.Body("حریف در حال انتخاب است").InSize(46).Colored(Theme.Mist).At(0, -422);
+        var caption = ShelfNote("حریف در حال انتخاب است");
         var thinking = Group(avatar, bubble, caption).Also(new PvpPlayerDtoPresenter(match.Opponent) { AvatarPresenter = avatar });
         match.CardSelected.Bind(thinking, selected =>
         {

@@ -87,7 +87,8 @@ public sealed class ChooseCategoryPanel(
         if (used is not { success: true, powerUpType: PowerUpTypeDto.MakeEasier or PowerUpTypeDto.MakeHarder }
             || CardsShowVariable.Value?.Cards is not { } cards)
             return;
-        cards.FirstOrDefault(card => card.Id == SelectedCardIdVariable.Value)?.Difficulty += used.powerUpType == PowerUpTypeDto.MakeEasier ? -1 : 1;
+        var step = used.powerUpType == PowerUpTypeDto.MakeEasier ? -1 : 1;
+        cards.FirstOrDefault(card => card.Id == SelectedCardIdVariable.Value)?.Difficulty += step;
         UpdateCards(cards, isShuffle: true);
     }
 

@@ -3,7 +3,8 @@ namespace GamePlay.Pvp.ChooseCategory;
 /// <summary>A mystery box with a card in it. The card can be tapped only while it stands above the open box.</summary>
 /// <param name="questionHolder">Where, and how small, the card lies in the box.</param>
 public sealed class PvpSelectBoxCard(
-    PvpSelectBoxCardAnimation boxOpenAndCloseAnimation, Func<PvpQuestionCard> questionCard, Node questionHolder, Node targetPosition) : Component
+    PvpSelectBoxCardAnimation boxOpenAndCloseAnimation, Func<PvpQuestionCard> questionCard, Node questionHolder, Node targetPosition)
+    : Component
 {
     private PvpQuestionCard? currentQuestionCard;
     private Lifetime? motion;
@@ -56,6 +57,7 @@ public sealed class PvpSelectBoxCard(
             return Task.CompletedTask;
         card.KillTweens();
         card.ScaleTo(place.Scale / questionHolder.Scale, AnimationDuration).Eased(Ease.InOutQuad);
-        return card.MoveTo((place.Position - questionHolder.Position) / questionHolder.Scale, AnimationDuration).Eased(Ease.InOutQuad).Completion;
+        var position = (place.Position - questionHolder.Position) / questionHolder.Scale;
+        return card.MoveTo(position, AnimationDuration).Eased(Ease.InOutQuad).Completion;
     }
 }

@@ -11,7 +11,8 @@ public static class MatchQuestionView
     {
         var signals = new QuestionAssets(assets.Ui.BlockRaycast);
         var screen = QuestionViews.Screen(assets, signals, isUnderHeader: true);
-        screen.AnswerBox.AvatarTemplate = isPlayer => Avatar(assets.Views, isPlayer ? match.Player : match.Opponent, isPlayer ? Tone.Blue : Tone.Red);
+        screen.AnswerBox.AvatarTemplate = isPlayer =>
+            Avatar(assets.Views, isPlayer ? match.Player : match.Opponent, isPlayer ? Tone.Blue : Tone.Red);
         var dialog = screen.With(new PvpQuestionDialog(screen, signals, assets.Server.Pvp, match.Question, match.QuestionResult)
         {
             AnswerBoxFinalSpacing = new Vector2(40, 70),

@@ -3,7 +3,7 @@ using GamePlay.Question;
 
 namespace GamePlay.PvpGamePlay.Question;
 
-/// <summary>The question that both players answer. Nothing is asked and awaited: picks go one way, and the rest arrives as pushes.</summary>
+/// <summary>The question that both players answer. Nothing is awaited: picks go one way, and the rest arrives as pushes.</summary>
 public sealed class PvpQuestionDialog(
     QuestionScreen screen, QuestionAssets assets, PvpGameHandler pvpGameHandler, PvpQuestionDtoVariable currentPvpQuestion,
     PvpQuestionResultDtoVariable questionResultVariable) : QuestionDialogWithPowerUps(screen, assets)

@@ -33,7 +33,8 @@ public static class MatchReadyViews
             OnPvpChooseCategoryTimeout = match.OnChooseCategoryTimeOut,
             CancelButtonClicked = match.OnReadyToAnswerCancelled,
         });
-        return dialog.Also(new PvpReadyToAnswerDialogPowerUpHandler(controls, assets.Ui.BlockRaycast, dialog, card, pvp, match.SelectedCardId)
+        return dialog.Also(new PvpReadyToAnswerDialogPowerUpHandler(
+            controls, assets.Ui.BlockRaycast, dialog, card, pvp, match.SelectedCardId)
         {
             IsPendingRequestMakeEasier = easier,
             IsPendingRequestMakeHarder = harder,

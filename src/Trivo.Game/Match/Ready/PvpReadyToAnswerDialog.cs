@@ -5,8 +5,8 @@ namespace GamePlay.Pvp.Dialogs;
 
 /// <summary>The tapped card, held up until the player, the clock or the server settles it.</summary>
 public sealed class PvpReadyToAnswerDialog(
-    PvpQuestionCard questionCardPresenter, ReadyToAnswerDialogAnimation dialogAnimation, ReadyControls controls, PvpGameHandler pvpGameHandler)
-    : Component
+    PvpQuestionCard questionCardPresenter, ReadyToAnswerDialogAnimation dialogAnimation, ReadyControls controls,
+    PvpGameHandler pvpGameHandler) : Component
 {
     private bool isUsingPowerUp;
 
@@ -23,7 +23,8 @@ public sealed class PvpReadyToAnswerDialog(
 
     private bool IsWaitingForPowerUp => PendingPowerUpRequests.Any(pending => pending.Value);
 
-    public void UpdateQuestionCardDifficulty(int delta) => questionCardPresenter.UpdateDiffifculty(questionCardPresenter.Difficulty + delta);
+    public void UpdateQuestionCardDifficulty(int delta) =>
+        questionCardPresenter.UpdateDiffifculty(questionCardPresenter.Difficulty + delta);
 
     public void SetIsUsingPowerUp(bool isUsing) => isUsingPowerUp = isUsing;
 

@@ -1,8 +1,8 @@
 namespace GamePlay.Pvp.StateMachine;
 
 /// <summary>Shows the chosen card. The question follows when the server reveals it, in whatever state the machine is.</summary>
-public sealed class CardSelectedState(PvpGameHandler gameHandler, PvpQuestionDtoVariable questionDtoVarialbe, ActionEvent showPvpCardSelected)
-    : State
+public sealed class CardSelectedState(
+    PvpGameHandler gameHandler, PvpQuestionDtoVariable questionDtoVarialbe, ActionEvent showPvpCardSelected) : State
 {
     protected override void OnEnable() => WhileEnabled(gameHandler.OnQuestionRevealed, question =>
     {

@@ -1,8 +1,8 @@
 namespace GamePlay.Pvp.StateMachine;
 
 /// <summary>The end. The last question and the server's result both lead here, in either order; it is entered once.</summary>
-public sealed class MatchResultState(PvpGameHandler gameHandler, PvpMatchResultVariable matchResultVariable, ActionEvent showPvpMacthResultEvent)
-    : State
+public sealed class MatchResultState(
+    PvpGameHandler gameHandler, PvpMatchResultVariable matchResultVariable, ActionEvent showPvpMacthResultEvent) : State
 {
     protected override void OnEnable() => WhileEnabled(gameHandler.OnMatchResult, result => OnMatchResult(result).Forget());
 

@@ -40,7 +40,8 @@ public static class MatchBannerViews
     {
         var (tone, side) = (match.ChooserTone, match.IsMyTurn.Value ? 1 : -1);
         var (avatar, text) = (assets.Views.Avatar(300), Theme.Title("", tone).InSize(110));
-        var round = Theme.Pill(400, 92).Holding(Theme.Number($"دور {match.Round.Value} از {assets.Play.MatchReady.Value.NumberOfTurns}", 48));
+        var rounds = assets.Play.MatchReady.Value.NumberOfTurns;
+        var round = Theme.Pill(400, 92).Holding(Theme.Number($"دور {match.Round.Value} از {rounds}", 48));
         var plate = Theme.Slab(tone, 64).Sized(900, 400).At(0, -170)
             .Holding(avatar.On(Anchor.Top, 0, 70), text.At(0, -14), round.On(Anchor.Bottom))
             .Also(new PvpPlayerDtoPresenter(match.Chooser) { AvatarPresenter = avatar });

@@ -24,7 +24,8 @@ public static class MatchHeaderView
     {
         var (avatar, name) = (views.Avatar(132), Theme.Caption().InSize(36).OnDark().Wrapping().Sized(250, 92));
         var score = Theme.Number(size: 62).Colored(side > 0 ? Tone.Gold.Top : SKColors.White);
-        var rival = Group(new Image(new Capsule(tone, 152)).Sized(152).At(side * 434, 0).Holding(avatar), name.At(side * 224, 38), score.At(side * 224, -40))
+        var portrait = new Image(new Capsule(tone, 152)).Sized(152).Holding(avatar);
+        var rival = Group(portrait.At(side * 434, 0), name.At(side * 224, 38), score.At(side * 224, -40))
             .On(Anchor.Top, 0, RivalsY)
             .Also(new PvpPlayerDtoPresenter(who) { AvatarPresenter = avatar, NameText = name, ScoreText = score });
         rival.Listen(match.QuestionResult, result =>

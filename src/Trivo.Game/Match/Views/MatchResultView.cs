@@ -49,7 +49,8 @@ public static class MatchResultView
             title.Style = title.Style with { OutlineColor = tone.Lip };
             rays.Tint = tone.Top.WithAlpha(150);
             note.SetActive(result.EndReason == PvpMatchEndReason.OpponentLeft);
-            winner?.Add(Theme.Icon(ResourceArt.Crown, 130).On(Anchor.Top, winner == player ? 110 : -110, -24).Rotated(winner == player ? -22 : 22));
+            var side = winner == player ? 1 : -1;
+            winner?.Add(Theme.Icon(ResourceArt.Crown, 130).On(Anchor.Top, side * 110, -24).Rotated(side * -22));
             if (winner == player)
                 Celebrate(content, picture);
         });

@@ -9,7 +9,8 @@ public static class MatchRulesView
     public static InfoDialog Build(SharedAssets assets) => InfoViews.Panel(
         assets,
         Page(
-            Row(30, Avatar(assets, assets.Player.Profile.Value.Avatar), Theme.Icon(Art.Versus, 240), assets.Views.Avatar(240)).Padded(0, 50),
+            Row(30, Avatar(assets, assets.Player.Profile.Value.Avatar), Theme.Icon(Art.Versus, 240), assets.Views.Avatar(240))
+                .Padded(0, 50),
             "رودررو با یک حریف",
             "هر دو هم‌زمان به یک سوال جواب می‌دهید. در پایان، هر که امتیاز بیشتری داشته باشد برنده است."),
         Page(
@@ -24,7 +25,8 @@ public static class MatchRulesView
             .Where(item => item.PowerUpType is not (PowerUpTypeDto.IncreaseTime or PowerUpTypeDto.SkipQuestion))
             .Select(item => item.PowerUpType == PowerUpTypeDto.Shuffle ? item with { Description = "سه کارت تازه می‌آورد." } : item)));
 
-    private static Element Page(Element picture, string heading, string text) => Stack(44, picture, Theme.Heading(heading), Theme.Paragraph(text));
+    private static Element Page(Element picture, string heading, string text) =>
+        Stack(44, picture, Theme.Heading(heading), Theme.Paragraph(text));
 
     private static Element Avatar(SharedAssets assets, int avatarId)
     {
