@@ -98,7 +98,7 @@ public sealed class LeaderboardDialog(
     private void OnResumeGameButtonClicked()
     {
         EnterGame();
-        analyticManager.DesignEvent($"NormalGame:Game:{Tournament.Id}:Continue");
+        LogContinueEvents();
     }
 
     private void EnterGame()
@@ -116,6 +116,8 @@ public sealed class LeaderboardDialog(
         if (feeWasPaid)
             analyticManager.SinkResourceEvent(Tournament.EntryFee, "BingoGame", $"Entrance_{Tournament.Id}");
     }
+
+    private void LogContinueEvents() => analyticManager.DesignEvent($"NormalGame:Game:{Tournament.Id}:Continue");
 
     private void OnFreePlayTimeTimerFinished()
     {
