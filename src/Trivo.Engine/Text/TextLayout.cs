@@ -36,6 +36,10 @@ public sealed record TextLayout : Sprite
                 block.MaxWidth = float.IsFinite(box.X) ? Math.Max(1, box.X) : null;
                 block.MaxLines = style.Wraps ? Math.Max(1, (int)Math.Min(LinesIn(box), block.LineCount)) : 1;
             }
+            else if (block.LineCount > 1 && style.Align == TextAlign.Center && !withCarets)
+            {
+                Balance(block);
+            }
 
             IsTruncated = block.Truncated;
             LineCount = block.LineCount;
@@ -81,6 +85,23 @@ public sealed record TextLayout : Sprite
     /// <summary>A word wider than the line is cut in two, which in joined script is worse than smaller type.</summary>
     private static bool BreaksAWord(TextBlock block) => block.Lines.SkipLast(1).Any(line =>
         line.Runs.MaxBy(run => run.End) is { CodePoints: { Length: > 0 } points } && char.IsLetterOrDigit((char)points[points.Length - 1]));
+
+    /// <summary>Narrows centred text as far as its number of lines allows, so that no word is left alone on the last.</summary>
+    private static void Balance(TextBlock block)
+    {
+        var lines = block.LineCount;
+        var (tooNarrow, wideEnough) = (block.MaxWidth.GetValueOrDefault() / 2, block.MaxWidth);
+        for (var step = 0; step < 4 && wideEnough is not null; step++)
+        {
+            block.MaxWidth = (tooNarrow + wideEnough) / 2;
+            if (block.LineCount > lines || BreaksAWord(block))
+                tooNarrow = block.MaxWidth.Value;
+            else
+                wideEnough = block.MaxWidth;
+        }
+
+        block.MaxWidth = wideEnough;
+    }
 
     private void PaintRuns(SKCanvas canvas, SKPaint paint, bool outline)
     {

@@ -45,25 +45,25 @@ public static class ReadyViews
             .With(new ReadyControls([ready, card.With(new Button())], cancel, easier, harder, easierEffect, harderEffect, selected));
     }
 
-    /// <summary>The whole dialog around a card of <see cref="CardSide"/>: it dims the scene, and destroys itself when it is done.</summary>
+    /// <summary>The whole dialog around a card of <see cref="CardSide"/>: it covers the scene, and destroys itself when it is done.</summary>
     /// <param name="surroundings">What comes and goes with the card: its controls, or just a caption.</param>
     public static ReadyToAnswerDialogAnimation Animation(
         SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)
     {
-        var (dimmer, rest) = (Theme.Dimmer().Holding(Theme.Backdrop().Faded(0.7f)), new Node().At(0, CardY));
+        var (backdrop, rest) = (Theme.Backdrop().Blocking(), new Node().At(0, CardY));
         var glow = rest.Add(Theme.Icon(EffectArt.Rays, 1080).Tinted(Theme.Mist.WithAlpha(90)));
         var carrier = Group(card).At(0, CardY);
         // The question's own sky, so that the question seems to appear on it. The spinner is seen only if the server is slow.
         var spinner = Theme.Spinner(140).Faded(0);
         var sky = Theme.Backdrop().Holding(spinner).Inactive();
-        Element[] covered = [dimmer, rest, surroundings, carrier];
-        var root = Group(dimmer, rest, surroundings, sky, carrier).Fill().Faded(0);
+        Element[] covered = [backdrop, rest, surroundings, carrier];
+        var root = Group(backdrop, rest, surroundings, sky, carrier).Fill().Faded(0);
 
         void Lift(float size, float presence)
         {
             root.Faded(1);
             card.Scaled(float.Lerp(CardViews.Side / CardSide, 1, size));
-            dimmer.Node.Alpha = glow.Node.Alpha = surroundings.Node.Alpha = presence;
+            backdrop.Node.Alpha = glow.Node.Alpha = surroundings.Node.Alpha = presence;
             // The second half of a double tap on the card must not press whatever has just appeared there.
             card.Node.Interactable = surroundings.Node.Interactable = presence == 1;
         }

@@ -39,7 +39,7 @@ public sealed class TutorialGuide(
             ReadyToAnswerState { Dialog: { IsCommitted: false } ready } =>
                 new Advice(ready.ReadyButton.Node, "برای دیدن سوال، «آماده‌ام» را بزن", -870),
             QuestionDialogState { Dialog.AnswerBox.ShiningAnswer: { } answer } =>
-                new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", -608),
+                new Advice(answer.Node, "تا وقت هست، جواب درست را بزن", 134),
             _ => null,
         };
     }
