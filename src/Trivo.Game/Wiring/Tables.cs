@@ -6,7 +6,7 @@ namespace Trivo.Game.Wiring;
 public static class Tables
 {
     public static readonly UserResourcesAssets Resources = new(
-        new(Physical, "جایزه ویژه", ResourceArt.Physical),
+        new(Physical, "جایزه‌ی ویژه", ResourceArt.Physical),
         new(Xp, "تجربه", ResourceArt.Xp),
         new(Coin, "سکه", ResourceArt.Coin),
         new(Gem, "الماس", ResourceArt.Gem),

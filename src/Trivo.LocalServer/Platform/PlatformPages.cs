@@ -42,7 +42,7 @@ internal sealed class PlatformPages(World world, Player player, string token, No
     public Page Referral()
     {
         var code = PlatformRules.InviteCode(player.Id);
-        var invitation = Uri.EscapeDataString($"بیا با هم تریوو بازی کنیم! با کد دعوت {code} {terms.InvitedGift} سکه‌ی ولنورا هدیه بگیر.");
+        var invitation = Uri.EscapeDataString($"بیا با هم تریوو بازی کنیم! با کد دعوت «{code}» {terms.InvitedGift} سکه‌ی ولنورا هدیه بگیر.");
         var waiting = PlatformRules.CollectableInvites(player) * terms.InviterReward;
         var collect = waiting == 0 ? Html.Empty : Form("collect", Html.Of($"""<button class="prize">دریافت {waiting:N0}</button>"""));
         return Framed("دعوت دوستان", Html.Of($"""
@@ -65,7 +65,7 @@ internal sealed class PlatformPages(World world, Player player, string token, No
         {Picture("owl-cheer", 140)}
         <p>با ساختن حساب، پیشرفتت گم نمی‌شود و {terms.LinkGift} سکه‌ی ولنورا هم هدیه می‌گیری.</p>
         {Form("link", Html.Of($"""{Credentials(typedName)}<button>ساخت حساب</button>"""))}
-        {Link("login", "قبلا حساب ساخته‌ام")}
+        {Link("login", "قبلاً حساب ساخته‌ام")}
         <a class="quiet" href="{ToGame}open_url:{world.TermsUrl}">قوانین و حریم خصوصی</a>
         """));
 

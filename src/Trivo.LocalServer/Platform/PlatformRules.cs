@@ -27,8 +27,8 @@ internal sealed class PlatformRules(World world)
         var hash = Passwords.Hash(password);
         world.Edit(playerId, player =>
         {
-            Refusal.Unless(!player.IsLinkedToPlatform, "این بازیکن قبلا به یک حساب وصل شده است.");
-            Refusal.Unless(world.Store.FindPlatformAccount(name) is null, "این نام کاربری قبلا گرفته شده است.");
+            Refusal.Unless(!player.IsLinkedToPlatform, "این بازیکن قبلاً به یک حساب وصل شده است.");
+            Refusal.Unless(world.Store.FindPlatformAccount(name) is null, "این نام کاربری قبلاً گرفته شده است.");
             world.Store.AddPlatformAccount(name, playerId, hash);
             player.PlatformName = name;
             player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.LinkGift);
@@ -58,7 +58,7 @@ internal sealed class PlatformRules(World world)
     public void AcceptInvite(long playerId, string code) => world.Edit(playerId, player =>
     {
         Refusal.Unless(player.IsLinkedToPlatform, "برای ثبت کد دعوت، اول حساب بساز.");
-        Refusal.Unless(player.InvitedBy is null, "قبلا یک کد دعوت ثبت کرده‌ای.");
+        Refusal.Unless(player.InvitedBy is null, "قبلاً یک کد دعوت ثبت کرده‌ای.");
 
         // A Persian keyboard types Persian digits.
         code = string.Concat(code.Trim().Select(c => char.IsDigit(c) ? (char)('0' + char.GetNumericValue(c)) : c));

@@ -88,7 +88,7 @@ public sealed class PlatformJourneys
         Shot(player, "2 نفر", "referral");
         player.Tap("فرستادن");
         Shot(player, "کپی شد", "shared");
-        Assert.Contains($" {PlatformRules.InviteCode(player.Id)} ", player.Host.Platform.Clipboard);
+        Assert.Contains($"«{PlatformRules.InviteCode(player.Id)}»", player.Host.Platform.Clipboard);
         player.Tap("دریافت 200");
         Shot(player, "گرفتی", "collected");
         player.TapIcon(Icons.Close);
@@ -141,7 +141,7 @@ public sealed class PlatformJourneys
     private static void LogIn(Player player)
     {
         OpenAccount(player);
-        player.Tap("قبلا حساب ساخته‌ام");
+        player.Tap("قبلاً حساب ساخته‌ام");
         Shot(player, "حساب ندارم", "log-in");
         SendCredentials(player, "negar", Password);
     }

@@ -138,7 +138,7 @@ public sealed class StartupTests
         Assert.Equal(new Uri(server.NewVersionUrl), Assert.Single(player.Host.Platform.Opened));
         Assert.Empty(player.Line.Routes);
 
-        player.Tap("بعدا");
+        player.Tap("بعداً");
         player.Reaches(Scene.MainMenu);
     }
 
@@ -149,7 +149,7 @@ public sealed class StartupTests
         player.Table.Server.Options.MinimumVersion = new Version(2, 0, 0);
         player.Sees<UpdateDialog>();
         player.Shot("startup-forced-update");
-        Assert.False(player.Shows("بعدا"));
+        Assert.False(player.Shows("بعداً"));
         player.Back();
         player.Tap("به‌روزرسانی");
         player.Wait(2);

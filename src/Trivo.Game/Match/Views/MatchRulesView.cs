@@ -20,7 +20,7 @@ public static class MatchRulesView
         Page(
             Row(40, Card(assets, categoryId: 4, difficulty: 3), Theme.Icon(Art.Shield, 260)),
             "مراقب امتیاز منفی باش",
-            "ستاره‌ی بیشتر، امتیاز بیشتر دارد؛ اما اگر به سوالی که خودت انتخاب کرده‌ای جواب درست ندهی، امتیاز از دست می‌دهی."),
+            "ستاره‌ی بیشتر یعنی امتیاز بیشتر؛ اما اگر به سوالی که خودت انتخاب کرده‌ای جواب درست ندهی، امتیاز از دست می‌دهی."),
         InfoPages.PowerUps(PowerUpTexts.Persian.Items
             .Where(item => item.PowerUpType is not (PowerUpTypeDto.IncreaseTime or PowerUpTypeDto.SkipQuestion))
             .Select(item => item.PowerUpType == PowerUpTypeDto.Shuffle ? item with { Description = "سه کارت تازه می‌آورد." } : item)));

@@ -38,7 +38,7 @@ public static class RatingViews
 
     private static FeedBackDialog Feedback(SharedAssets assets, MenuAssets menu, IntVariable score)
     {
-        var field = Theme.Field("نظرت را این‌جا بنویس", Theme.DialogContentWidth, 380);
+        var field = Theme.Field("نظرت را اینجا بنویس", Theme.DialogContentWidth, 380);
         field.CharacterLimit = LongestComment;
         var send = Theme.Button("ارسال", Tone.Green).Sized(480, 140);
         return Theme.DialogFrame("نظر تو", Tone.Blue, Theme.Icon(Art.Letter, 240), Theme.Heading("چه چیزی را بهتر کنیم؟"), field, send)

@@ -24,7 +24,7 @@ public static class StartupDialogViews
         var offer = Theme.Paragraph("نسخه‌ی تازه‌ی تریوو آماده است!");
         var demand = Theme.Paragraph("برای ادامه، نسخه‌ی تازه را نصب کنید.");
         var update = Theme.Button("به‌روزرسانی", Tone.Green).Sized(460, 140);
-        var later = Theme.Button("بعدا", Tone.Blue).Sized(320, 140);
+        var later = Theme.Button("بعداً", Tone.Blue).Sized(320, 140);
         var quit = Theme.Button("خروج", Tone.Red).Sized(320, 140).OnClick(Device.Quit);
         var buttons = Row(40, update, later, quit);
         return Theme.DialogFrame("نسخه‌ی جدید", Tone.Blue, Theme.Icon(Art.Rocket, 280), offer, demand, changes, buttons)
