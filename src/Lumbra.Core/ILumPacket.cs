@@ -6,6 +6,7 @@ namespace VelnoraPlatform.Lumbra.Core;
 public interface ILumRoutable
 {
     /// <summary>An area, a slash and an operation; empty for the handshake, pings and replies.</summary>
+    [JsonInclude]
     string ToRoute { get; }
 
     [JsonIgnore] DateTimeOffset Created { get; }
@@ -16,8 +17,11 @@ public interface ILumRoutable
 [JsonDerivedType(typeof(LumJsonPacket), "lumJsonPacket")]
 public interface ILumPacket : ILumRoutable
 {
+    [JsonInclude]
     string MessageId { get; }
+    [JsonInclude]
     byte[]? Body { get; }
+    [JsonInclude]
     string ResponseId { get; }
     [JsonIgnore] bool IsResponse { get; }
 

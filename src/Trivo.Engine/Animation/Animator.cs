@@ -29,8 +29,6 @@ public sealed class Animator(AnimationClip? initial = null) : Component
 
     public void SetTrigger(string trigger) => Play(triggers[trigger]);
 
-    public bool GetBool(string key) => switches[key].IsOn;
-
     public void SetBool(string key, bool value)
     {
         if (switches[key] is var current && current.IsOn == value)

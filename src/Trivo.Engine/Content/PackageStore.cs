@@ -25,6 +25,9 @@ public sealed class PackageStore(HttpClient http, string cacheDirectory, TimePro
         catalog = Catalog.Parse(await downloader.GetAsync(address, Catalog.MaxBytes, received: null, ct), address);
         cache.KeepOnly(catalog.Entries);
         Unload(entry => !catalog.Entries.Contains(entry));
+
+        // The host has just answered, so nobody should be made to wait on a download that stalled before it did.
+        downloads.Clear();
     }
 
     /// <summary>The bytes still to fetch: 0 when the package is cached and intact.</summary>
@@ -94,7 +97,7 @@ public sealed class PackageStore(HttpClient http, string cacheDirectory, TimePro
         await ((Task)fetch).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
 
         // Forgotten before anyone hears of it, so that a retry starts afresh.
-        downloads.TryRemove(entry, out _);
+        downloads.TryRemove(KeyValuePair.Create(entry, download));
         download.Outcome.SetFromTask(fetch);
 
         // Marks a failure as seen, in case everyone who waited has cancelled.

@@ -30,6 +30,8 @@ public sealed class UserRequestHandler(
 
     public void AcceptAgreement() => Send("User/AcceptAgreement").Forget();
 
+    public void ShowAccountNotFoundDialog() => dialogs.ShowAccountNotFoundDialog();
+
     public StoreItemDto GetStore() => buildSetting.SelectedStoreList switch
     {
         BuildSetting.Stores.CafeBazaar => StoreItemDto.CafeBazaar,
@@ -64,7 +66,7 @@ public sealed class UserRequestHandler(
         };
         var reply = await RequestAndStore<LoginDataDto>("User/Login", credentials, setInitialData.SetLoginData);
         if (reply.Error is { Code: (int)ErrorCode.BadLogin })
-            dialogs.ShowAccountNotFoundDialog();
+            ShowAccountNotFoundDialog();
         else if (reply.Error is { Code: (int)ErrorCode.AccountIsBanned } ban)
             dialogs.ShowBlocked("حساب کاربری شما مسدود شده است. لطفا به پشتیبانی پیام دهید.", supportUrl: ban.Message);
         else if (Unwrap(reply) is not null)

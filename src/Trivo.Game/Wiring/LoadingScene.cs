@@ -30,22 +30,24 @@ public static class LoadingScene
         var (ui, settings, server, player, analytics) = (assets.Ui, assets.Settings, assets.Server, assets.Player, assets.Analytics);
         return new LoadingStateMachine(
             new StartLoadingState(analytics, assets.BuildSetting),
-            new MigratePrefsToSaveStore(ui.LoadSavedSwitches) { Bar = (progress, 0.1f) },
+            new MigratePrefsToSaveStore(ui.LoadSavedSwitches) { LoadingProgress = progress, FinalProgress = 0.1f },
             new InitializeSocketClientState(settings.ServerList, settings.ContentUrl, router, server.Socket, analytics, ui.ShowError)
             {
-                Bar = (progress, 0.2f),
+                LoadingProgress = progress,
+                FinalProgress = 0.2f,
             },
-            new RegisterState(server.User, analytics) { Bar = (progress, 0.3f) },
-            new LoginState(server.User, analytics) { Bar = (progress, 0.4f) },
-            new GetHomeDataState(server.User, analytics) { Bar = (progress, 0.5f) },
-            new InitializeVelnoraPlatform(assets.Platform.Requests) { Bar = (progress, 0.55f) },
+            new RegisterState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.3f },
+            new LoginState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.4f },
+            new GetHomeDataState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.5f },
+            new InitializeVelnoraPlatform(assets.Platform.Requests) { LoadingProgress = progress, FinalProgress = 0.55f },
             new DownloadAssetsState(assets.Downloader, player.LoginData, ui.ShowError, analytics)
             {
                 StartProgress = 0.55f,
-                Bar = (progress, 0.95f),
+                LoadingProgress = progress,
+                FinalProgress = 0.95f,
             },
             new AcceptPolicyState(showPolicy, policyAccepted, player.LoginData, server.User),
             new ShowTutorialState(player.Level, player.LoginData, assets.Play.IsTutorialGame, server.Loader),
-            new SwitchToMenuState(ui.SceneSwitcher, analytics) { Bar = (progress, 1) });
+            new SwitchToMenuState(ui.SceneSwitcher, analytics) { LoadingProgress = progress, FinalProgress = 1 });
     }
 }

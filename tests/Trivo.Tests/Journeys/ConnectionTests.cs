@@ -25,7 +25,6 @@ public sealed class ConnectionTests
         ["no-catalogue"] = ("بررسی آپدیت ها", player => player.Web.Break("catalog.json")),
         ["unknown-package"] = ("بررسی سایز دانلود", player =>
             player.Line.Tamper("User/Login", login => login["Chests"]![0]!["AddressableKey"] = "../save")),
-        ["broken-download"] = ("لود فایل ها", player => player.Web.Answer(".zip", "not a package")),
         ["stalled-download"] = ("لود فایل ها", player => player.Web.Hang(".zip")),
     };
 
@@ -50,6 +49,29 @@ public sealed class ConnectionTests
         player.Reaches(Scene.MainMenu);
         Assert.Empty(player.All<ConnectionErrorDialog>());
         Assert.Equal(id, player.Assets.Player.Profile.Value.UserId);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_download_is_reported_but_start_up_goes_on_and_the_retry_fetches_it(bool isNewPlayer)
+    {
+        using var player = isNewPlayer ? Player.New() : Player.Returning();
+        player.Web.Answer(".zip", "not a package");
+        if (!isNewPlayer)
+            player.Reaches(Scene.MainMenu);
+        player.Wait(3);
+        Assert.Contains("لود فایل ها", player.Sees<ConnectionErrorDialog>().Message);
+        player.Shot($"error-broken-download-{player.Scene}");
+
+        player.Web.Mend();
+        player.Retry();
+        if (isNewPlayer)
+            player.Tap("می‌پذیرم");
+        player.Reaches(isNewPlayer ? Scene.GamePlay : Scene.MainMenu);
+        player.Wait(1);
+        Assert.Empty(player.All<ConnectionErrorDialog>());
+        Assert.Equal(0, AddressableToolkit.AddressableHelper.GetDownloadSize("chest-wooden"));
     }
 
     [Fact]

@@ -29,6 +29,20 @@ public sealed class PacketTests
     }
 
     [Fact]
+    public void A_body_built_key_by_key_arrives_whole()
+    {
+        var content = new LumJsonContent();
+        content.Add("score", 7);
+        content.Add<string?>("nothing", null);
+        content.Add("dropped", 1);
+        content.Remove("dropped");
+        Assert.Throws<ArgumentException>(() => content.Add("score", 8));
+
+        var read = LumJsonPacket.Create(new LumJsonPacket().WithBody(content).ToJson())!.GetBody<LumJsonContent>()!;
+        Assert.Equal([7, 0, 0], new[] { "score", "nothing", "dropped" }.Select(read.Get<int>));
+    }
+
+    [Fact]
     public void A_reply_wraps_a_result_or_an_error()
     {
         Assert.Equal("""{"Result":true,"Error":null}""", JsonSerializer.Serialize(new RequestResult(true)));

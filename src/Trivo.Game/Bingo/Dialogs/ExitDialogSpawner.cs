@@ -9,10 +9,19 @@ public sealed class ExitDialogSpawner(
 {
     public bool ExitWhenBackButtonPressed { get; init; } = true;
 
+    public IDialogShowOption? ExitDialogWithCrownShowOption { get; init; }
+
+    public IDialogShowOption? ExitDialogWithoutCrownShowOption { get; init; }
+
     public bool PlayerHasCrown() => gameBoardQuestionCards.Crowns > 0;
 
-    public void ShowExitDialog() => dialogManager.ShowDialog(
-        homeDataVariable.Value.CrownChestProgression is not null && PlayerHasCrown() ? exitDialogWithCrown : exitDialogWithoutCrown);
+    public void ShowExitDialog()
+    {
+        if (homeDataVariable.Value.CrownChestProgression is not null && PlayerHasCrown())
+            dialogManager.ShowDialog(exitDialogWithCrown, ExitDialogWithCrownShowOption);
+        else
+            dialogManager.ShowDialog(exitDialogWithoutCrown, ExitDialogWithoutCrownShowOption);
+    }
 
     protected override void OnEnable() => WhileEnabled(showExitDialogEvent, ShowExitDialog);
 

@@ -13,6 +13,9 @@ public static class BasicTypeExtensions
 public static class IntExtensions
 {
     public static string ToCommaSeparatedString(this int number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The last group first, for a label that shows its groups reversed.</summary>
+    public static string ToReversedGroups(this int number) => string.Join(',', number.ToCommaSeparatedString().Split(',').Reverse());
 }
 
 public static class StringExtensions

@@ -20,8 +20,14 @@ public sealed class LiveOpsReferences : Component
     public required LoginDataDtoVariable LoginData { get; init; }
     public required UserResources UserResources { get; init; }
     public required UserResourcesAssets UserResourcesAssets { get; init; }
+    public bool DontDestroyOnLoad { get; init; }
 
-    protected override void Awake() => Runtime.Slot<Holder>().Last = this;
+    protected override void Awake()
+    {
+        Runtime.Slot<Holder>().Last = this;
+        if (DontDestroyOnLoad)
+            Stage.Current.Keep(this);
+    }
 
     private sealed class Holder
     {

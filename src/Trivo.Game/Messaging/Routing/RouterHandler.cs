@@ -39,7 +39,8 @@ public sealed class RouterHandler(
         var isSoft = version.State is States.soft_update;
         updateDialogData.UpdateType = isSoft ? UpdateType.Soft : UpdateType.Force;
         (updateDialogData.Changelog, updateDialogData.NewVersionUrl) = (version.UpdateLog, version.NewVersionUrl);
-        updateDialogData.OnContinueButtonClicked = isSoft ? () => UseServer(route) : null;
+        if (isSoft)
+            updateDialogData.OnContinueButtonClicked = () => UseServer(route);
         showUpdateDialog.Raise();
     }
 

@@ -11,7 +11,7 @@ public sealed class VelnoraCoinHomeIcon(Label coinText, Element loadingIndicator
 
     public void UpdateCoinBalance()
     {
-        coinText.Text = $"{Wallet.GetResourceAmount(ResourceItemDto.VelnoraCoin)}".SplitPrice(3);
+        coinText.Text = Wallet.GetResourceAmount(ResourceItemDto.VelnoraCoin).ToReversedGroups();
         coinText.SetActive(!Coins.IsLoading);
         loadingIndicator.SetActive(Coins.IsLoading);
     }

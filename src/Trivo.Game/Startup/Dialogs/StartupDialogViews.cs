@@ -29,7 +29,7 @@ public static class StartupDialogViews
         var buttons = Row(40, update, later, quit);
         return Theme.DialogFrame("نسخه‌ی جدید", Tone.Blue, Theme.Icon(Art.Rocket, 280), offer, demand, changes, buttons)
             .WithoutClose()
-            .With(new UpdateDialog(data, update, later, changes, changelog)
+            .With(new UpdateDialog(data, [update], later, changes, changelog)
             {
                 SoftUpdateObjects = [offer, later],
                 ForceUpdateObjects = [demand, quit],

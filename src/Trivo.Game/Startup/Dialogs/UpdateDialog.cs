@@ -2,8 +2,9 @@ namespace Trivo.Game.Startup;
 
 /// <summary>It stays open when the store does: the player may come back without having updated.</summary>
 public sealed class UpdateDialog(
-    UpdateDialogData updateDialogData, Button updateButton, Button continueButton,
-    ScrollView changelogScrollRect, Label changelogText) : Dialog
+    UpdateDialogData updateDialogData, IReadOnlyList<Button> updateButtons, Button continueButton,
+    ScrollView changelogScrollRect, Label changelogText)
+    : Dialog
 {
     public IReadOnlyList<Element> SoftUpdateObjects { get; init; } = [];
 
@@ -19,7 +20,8 @@ public sealed class UpdateDialog(
 
     protected override void OnEnable()
     {
-        WhileEnabled(updateButton.Clicked, OpenUpdateUrl);
+        foreach (var updateButton in updateButtons)
+            WhileEnabled(updateButton.Clicked, OpenUpdateUrl);
         WhileEnabled(continueButton.Clicked, CallContinueButtonAction);
     }
 

@@ -16,6 +16,7 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
     private readonly List<string> keysToDownload = [];
     private int downloadedItems, totalItems;
 
+    /// <summary>Raised even when some packages failed: one broken picture must not keep everyone out of the game.</summary>
     public Signal OnDownloadsFinished { get; } = new();
 
     public Signal<float> OnDownloadProgress { get; } = new();
@@ -52,6 +53,7 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
         }
 
         List<string> downloadQueue = [.. loadAssetReferences.Select(reference => reference.RuntimeKey), .. keysToDownload];
+        HashSet<string> failedKeys = [];
         (downloadedItems, totalItems) = (0, downloadQueue.Count);
         foreach (var key in downloadQueue)
         {
@@ -62,17 +64,14 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
             }
 
             // Told at once: the player need not sit through the same time-out for every other key first.
-            if (size > 0 && !await Download(pass, key, size))
-            {
+            if (size > 0 && !await Download(pass, key, size) && failedKeys.Add(key))
                 OnError.Raise(LoadError);
-                return;
-            }
 
             downloadedItems++;
             Report(share: 0, size, size);
         }
 
-        foreach (var key in downloadQueue)
+        foreach (var key in downloadQueue.Except(failedKeys))
         {
             if (await pass.Owned(AddressableHelper.LoadAsync<Package>(key)) is null)
                 OnError.Raise(LoadError);

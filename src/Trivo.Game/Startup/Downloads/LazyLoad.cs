@@ -28,4 +28,10 @@ public sealed class LazyLoadAssetReference(Element objectToReplace, AssetReferen
     : LazyLoad(objectToReplace, reference.RuntimeKey)
 {
     public Task Load(AssetReference assetReference) => Load(assetReference.RuntimeKey);
+
+    protected override void Start()
+    {
+        Log.Info("Start");
+        base.Start();
+    }
 }

@@ -5,21 +5,15 @@ public sealed class DownloadAssetsState(
     AnalyticsManager analyticsManager)
     : LoadingState
 {
-    private bool hasFailed;
-
     public float StartProgress { get; init; }
 
-    public void DownloadAssets()
-    {
-        hasFailed = false;
-        assetDownloader.DownloadAssets();
-    }
+    public void DownloadAssets() => assetDownloader.DownloadAssets();
 
     protected override void OnEnter()
     {
-        Visit.Listen(assetDownloader.OnDownloadProgress, progress => SetProgress(float.Lerp(StartProgress, Bar.FinalProgress, progress)));
+        Visit.Listen(assetDownloader.OnDownloadProgress, progress => SetProgress(float.Lerp(StartProgress, FinalProgress, progress)));
         Visit.Listen(assetDownloader.OnDownloadsFinished, OnFinished);
-        Visit.Listen(assetDownloader.OnError, OnError);
+        Visit.Listen(assetDownloader.OnError, onDownloadError.Raise);
 
         var tournaments = loginData.Value.Tournaments;
         var prizes = tournaments.SelectMany(tournament => tournament.RankRewards ?? []).SelectMany(rank => rank?.Rewards ?? []);
@@ -30,16 +24,8 @@ public sealed class DownloadAssetsState(
         DownloadAssets();
     }
 
-    private void OnError(string message)
-    {
-        hasFailed = true;
-        onDownloadError.Raise(message);
-    }
-
     private void OnFinished()
     {
-        if (hasFailed)
-            return;
         Milestone(analyticsManager, "Loading_AddressableDownloaded");
         Finish<AcceptPolicyState>();
     }

@@ -5,15 +5,18 @@ public sealed class LoadingStateMachine(params IReadOnlyList<LoadingState> state
 
 public abstract class LoadingState : State
 {
-    /// <summary>The loading bar's value, and where it stands when this state's work is done.</summary>
-    public (FloatVariable? LoadingProgress, float FinalProgress) Bar { get; init; }
+    /// <summary>The loading bar's value; none for a state that does not move the bar.</summary>
+    public FloatVariable? LoadingProgress { get; init; }
+
+    /// <summary>Where the bar stands when this state's work is done.</summary>
+    public float FinalProgress { get; init; }
 
     protected static void Milestone(AnalyticsManager analyticsManager, string name) =>
         analyticsManager.ProgressionEvent(AnalyticsManager.ProgressionStatus.Complete, "Loading", name);
 
-    protected void SetProgress() => SetProgress(Bar.FinalProgress);
+    protected void SetProgress() => SetProgress(FinalProgress);
 
-    protected void SetProgress(float progress) => Bar.LoadingProgress?.SetValue(progress);
+    protected void SetProgress(float progress) => LoadingProgress?.SetValue(progress);
 
     protected void Finish<TNext>() where TNext : LoadingState
     {

@@ -6,8 +6,15 @@ public sealed class MigratePrefsToSaveStore(Action applySavedData) : LoadingStat
 {
     protected override void OnEnter()
     {
-        if (!Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore))
-            Migrate();
+        if (Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore))
+        {
+            applySavedData();
+            ChangeState<InitializeSocketClientState>();
+            SetProgress();
+            return;
+        }
+
+        Migrate();
         applySavedData();
         Finish<InitializeSocketClientState>();
     }

@@ -19,7 +19,7 @@ public class UpdateIntValue(IntVariable intVariable, Label text) : Component
 /// <summary>For a label that shows its groups reversed.</summary>
 public sealed class UpdateIntValueCommaSeperated(IntVariable intVariable, Label text) : UpdateIntValue(intVariable, text)
 {
-    protected override void OnValueChanged(int value) => Text.Text = string.Join(',', value.ToCommaSeparatedString().Split(',').Reverse());
+    protected override void OnValueChanged(int value) => Text.Text = value.ToReversedGroups();
 }
 
 /// <summary>Celebrates every change but the first, which only sets the scene up.</summary>

@@ -25,13 +25,24 @@ public sealed class DialogManager
     public DialogTracker<TDialog> ShowDialog<TDialog>(Func<TDialog> dialog, IDialogShowOption? option = null) where TDialog : Dialog =>
         CheckManagerState(new DialogTracker<TDialog>(dialog, option ?? new DialogShowOption()));
 
+    public DialogDataTracker<TDialog, T> ShowDialog<TDialog, T>(Func<TDialog> dialog, T data) where TDialog : Dialog, IDataDialog<T> =>
+        ShowDialog(dialog, option: null, data);
+
     public DialogDataTracker<TDialog, T> ShowDialog<TDialog, T>(Func<TDialog> dialog, IDialogShowOption? option, T data)
         where TDialog : Dialog, IDataDialog<T> =>
         CheckManagerState(new DialogDataTracker<TDialog, T>(dialog, data, option ?? new DialogShowOption()));
 
+    public DialogDoubleDataTracker<TDialog, T1, T2> ShowDialog<TDialog, T1, T2>(Func<TDialog> dialog, T1 data1, T2 data2)
+        where TDialog : Dialog, IDoubleDataDialog<T1, T2> =>
+        ShowDialog(dialog, option: null, data1, data2);
+
     public DialogDoubleDataTracker<TDialog, T1, T2> ShowDialog<TDialog, T1, T2>(Func<TDialog> dialog, IDialogShowOption? option, T1 data1, T2 data2)
         where TDialog : Dialog, IDoubleDataDialog<T1, T2> =>
         CheckManagerState(new DialogDoubleDataTracker<TDialog, T1, T2>(dialog, data1, data2, option ?? new DialogShowOption()));
+
+    public DialogTripleDataTracker<TDialog, T1, T2, T3> ShowDialog<TDialog, T1, T2, T3>(Func<TDialog> dialog, T1 data1, T2 data2, T3 data3)
+        where TDialog : Dialog, ITripleDataDialog<T1, T2, T3> =>
+        ShowDialog(dialog, option: null, data1, data2, data3);
 
     public DialogTripleDataTracker<TDialog, T1, T2, T3> ShowDialog<TDialog, T1, T2, T3>(
         Func<TDialog> dialog, IDialogShowOption? option, T1 data1, T2 data2, T3 data3)

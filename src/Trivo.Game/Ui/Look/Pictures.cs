@@ -9,7 +9,6 @@ public static class Icons
     public static readonly Picture Bomb = Picture.Asset("icons/bomb");
     public static readonly Picture Check = Picture.Asset("icons/check");
     public static readonly Picture ChevronDown = Picture.Asset("icons/chevron-down");
-    public static readonly Picture ChevronLeft = Picture.Asset("icons/chevron-left");
     public static readonly Picture ChevronRight = Picture.Asset("icons/chevron-right");
     public static readonly Picture Clock = Picture.Asset("icons/clock");
     public static readonly Picture Close = Picture.Asset("icons/close");
@@ -39,7 +38,6 @@ public static class Icons
     public static readonly Picture Support = Picture.Asset("icons/support");
     public static readonly Picture TwoAnswers = Picture.Asset("icons/two-answers");
     public static readonly Picture User = Picture.Asset("icons/user");
-    public static readonly Picture Users = Picture.Asset("icons/users");
     public static readonly Picture Wifi = Picture.Asset("icons/wifi");
 }
 
@@ -91,7 +89,6 @@ public static class Art
     public static readonly Picture StarEmpty = Picture.Asset("items/star-empty");
     public static readonly Picture Star = Picture.Asset("items/star");
     public static readonly Picture Versus = Picture.Asset("items/versus");
-    public static readonly Picture Wrench = Picture.Asset("items/wrench");
 }
 
 /// <summary>Sparks, glows and the like; white, to be tinted.</summary>
