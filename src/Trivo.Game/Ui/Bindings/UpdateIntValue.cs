@@ -47,7 +47,8 @@ public sealed class UpdateIntValueWithAnimation(IntVariable intVariable, Label t
     public Ease Ease { get; init; } = Ease.OutBack;
 
     protected override void PlayEffect() =>
-        Text.Sequence(Text.ScaleBy(ScaleMultiplier, AnimationDuration).Eased(Ease), Text.ScaleBy(-ScaleMultiplier, AnimationDuration).Eased(Ease));
+        Text.Sequence(
+            Text.ScaleBy(ScaleMultiplier, AnimationDuration).Eased(Ease), Text.ScaleBy(-ScaleMultiplier, AnimationDuration).Eased(Ease));
 }
 
 public sealed class UpdateIntValueAndSpawnParticle(IntVariable intVariable, Label text, Func<Element> particle, Node spawnPoint)

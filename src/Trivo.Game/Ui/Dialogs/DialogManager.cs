@@ -16,7 +16,8 @@ public sealed class DialogManager
     public Signal AllDialogsClosed { get; } = new();
 
     /// <summary>Whether any dialog is open or waiting.</summary>
-    public bool IsShowingAnyDialog => dialogTrackers.Count + pendingDialogTrackers.Count + queuedTrackers.Count + showAfterAllTrackers.Count > 0;
+    public bool IsShowingAnyDialog =>
+        dialogTrackers.Count + pendingDialogTrackers.Count + queuedTrackers.Count + showAfterAllTrackers.Count > 0;
 
     public bool IsIdle => showingTrackers.Count + closingTrackers.Count == 0;
 
@@ -36,7 +37,8 @@ public sealed class DialogManager
         where TDialog : Dialog, IDoubleDataDialog<T1, T2> =>
         ShowDialog(dialog, option: null, data1, data2);
 
-    public DialogDoubleDataTracker<TDialog, T1, T2> ShowDialog<TDialog, T1, T2>(Func<TDialog> dialog, IDialogShowOption? option, T1 data1, T2 data2)
+    public DialogDoubleDataTracker<TDialog, T1, T2> ShowDialog<TDialog, T1, T2>(
+        Func<TDialog> dialog, IDialogShowOption? option, T1 data1, T2 data2)
         where TDialog : Dialog, IDoubleDataDialog<T1, T2> =>
         CheckManagerState(new DialogDoubleDataTracker<TDialog, T1, T2>(dialog, data1, data2, option ?? new DialogShowOption()));
 
