@@ -27,7 +27,12 @@ internal sealed class Store : IDisposable
     public Store(string directory, Lock gate)
     {
         this.gate = gate;
-        Directory.CreateDirectory(directory);
+
+        // The database holds password hashes, which are nobody else's to read.
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(directory);
+        else
+            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "server.db"), Pooling = false };
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
