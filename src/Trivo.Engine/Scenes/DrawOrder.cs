@@ -1,3 +1,5 @@
+using Trivo.Engine.Widgets;
+
 namespace Trivo.Engine.Scenes;
 
 /// <summary>A node as it stands on the canvas, with all it inherits from its parents.</summary>
@@ -7,8 +9,8 @@ internal readonly record struct PlacedNode(Node Node, Matrix3x2 ToWorld, Vector2
     {
         if (!Node.CatchesPointer || !BlocksPointer || !Clip.Contains(point.X, point.Y) || !Matrix3x2.Invert(ToWorld, out var toLocal))
             return false;
-        var distance = Vector2.Abs(Vector2.Transform(point, toLocal));
-        return distance.X <= Size.X / 2 && distance.Y <= Size.Y / 2;
+        var local = Vector2.Transform(point, toLocal);
+        return Math.Abs(local.X) <= Size.X / 2 && Math.Abs(local.Y) <= Size.Y / 2 && Node.Get<Image>()?.IsSolidAt(local, Size) != false;
     }
 }
 

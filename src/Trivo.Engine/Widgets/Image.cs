@@ -15,6 +15,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
+    /// <summary>Where the sprite is less opaque than this, from 0 to 1, the pointer passes through.</summary>
+    public float AlphaHitTestThreshold { get; set; }
+
     public bool IsShining => shine > 0;
 
     public Image Tinted(SKColor tint)
@@ -30,13 +33,24 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         sweep = this.Tween(0, 1, duration, t => shine = t < 1 ? t : 0).Eased(Ease.Linear);
     }
 
+    internal bool IsSolidAt(Vector2 local, Vector2 nodeSize)
+    {
+        if (AlphaHitTestThreshold <= 0 || Sprite is null)
+            return true;
+        var size = Fit(Sprite, nodeSize);
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.Translate(-size.X / 2 - local.X, local.Y - size.Y / 2);
+        Sprite.Paint(canvas, new SKSize(size.X, size.Y));
+        return pixel.GetPixel(0, 0).Alpha >= AlphaHitTestThreshold * byte.MaxValue;
+    }
+
     internal override void Draw(DrawList list, in PlacedNode placed)
     {
         if (Sprite is null || FillAmount == 0)
             return;
-        var size = placed.Size;
-        if (Sprite.NaturalSize is { X: > 0 } natural)
-            size = natural * Math.Min(size.X / natural.X, size.Y / natural.Y);
+        var size = Fit(Sprite, placed.Size);
         if (FillAmount == 1)
         {
             list.Add(placed, Sprite, size, Tint, shine: shine);
@@ -50,4 +64,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var clipped = placed with { Clip = Geometry.Intersect(placed.Clip, shown) };
         list.Add(clipped, Sprite, drawn, Tint, new Vector2((size.X - drawn.X) / 2, 0), shine);
     }
+
+    private static Vector2 Fit(Sprite sprite, Vector2 room) =>
+        sprite.NaturalSize is { X: > 0 } natural ? natural * Math.Min(room.X / natural.X, room.Y / natural.Y) : room;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using SkiaSharp;
 using Trivo.Engine.Devices;
+using Trivo.Engine.Drawing;
 using Trivo.Engine.Scenes;
 using Trivo.Engine.Widgets;
 using static Trivo.Engine.Widgets.Layouts;
@@ -25,6 +27,8 @@ public sealed class PointerTests : StageTest
     [InlineData("blocker", null)]
     [InlineData("turned away", "back")]
     [InlineData("scaled away", "back")]
+    [InlineData("solid picture", "front")]
+    [InlineData("hole in the picture", "back")]
     public void A_tap_goes_to_what_is_on_top(string change, string? expected)
     {
         var (back, front) = (NewButton("back").Sized(600), NewButton("front").Sized(600, 100));
@@ -43,6 +47,8 @@ public sealed class PointerTests : StageTest
             case "blocker": Scene.Add(new Node().Fill().Blocking()); break;
             case "turned away": group.Rotated(90); break;
             case "scaled away": group.Scaled(0.5f); break;
+            case "solid picture": front.With(Rim(width: 60)); break;
+            case "hole in the picture": front.With(Rim(width: 40)); break;
         }
 
         var point = new Vector2(250, 0);
@@ -117,6 +123,8 @@ public sealed class PointerTests : StageTest
         Host.Step();
         Assert.Equal(200, view.Offset);
     }
+
+    private static Image Rim(float width) => new(new Box(SKColors.Empty, 0, SKColors.White, width)) { AlphaHitTestThreshold = 0.5f };
 
     private Button NewButton(string name) => new Button().OnClick(() => clicks.Add(name));
 

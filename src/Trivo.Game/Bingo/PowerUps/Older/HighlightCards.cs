@@ -5,7 +5,13 @@ public sealed class HighlightCards(
     ActionEvent onPowerUpSelected, ActionEvent onPowerUpCanceled, PowerUpTypeDtoEvent onPowerUpUsed, Element overlay,
     IReadOnlyList<Button> cancelButtons) : Component
 {
-    public void Show() => overlay.SetActive(true);
+    public void Show()
+    {
+        overlay.SetActive(true);
+        // The cards are picked through the holes in these buttons.
+        foreach (var button in cancelButtons)
+            button.Node.Get<Image>()?.AlphaHitTestThreshold = 0.5f;
+    }
 
     public void Hide() => overlay.SetActive(false);
 
