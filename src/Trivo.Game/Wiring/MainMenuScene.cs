@@ -55,12 +55,13 @@ public static class MainMenuScene
     private static Element WayIntoGames(SharedAssets assets, MenuAssets menu)
     {
         var (ui, server) = (assets.Ui, assets.Server);
-        var entry = new GameEntry(
-            menu.IsEnteringGame, assets.Player.LoginData, server.User, server.Tournament,
-            menu.RefreshBanners, ui.ShowWaitingPanel, ui.Dialogs);
+        var calendar = new TournamentCalendar(
+            assets.Player.LoginData, assets.Play.SelectedTournament, server.Tournament, menu.RefreshBanners, menu.IsEnteringGame,
+            ui.Dialogs);
+        var entry = new GameEntry(menu.IsEnteringGame, calendar, server.User, ui.ShowWaitingPanel, ui.Dialogs);
         // The search comes first in the tree, to hear the back key before the entry swallows it.
         var search = new Node("Search").Fill();
-        return Group(search, entry).Fill().Also(
+        return Group(search, entry, calendar).Fill().Also(
             new SpawnDialogWithAction(() => LeaderboardViews.Dialog(assets, menu), ui.Dialogs, menu.ShowLeaderboard),
             new SpawnDialogWithAction(() => InfoViews.Rules(assets), ui.Dialogs, menu.ShowBingoInfo),
             new SpawnDialogWithAction(() => MatchRulesView.Build(assets), ui.Dialogs, menu.ShowPvpInfo),

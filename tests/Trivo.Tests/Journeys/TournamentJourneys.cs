@@ -196,6 +196,47 @@ public sealed class TournamentJourneys
         player.RestsWithTheServersWallet();
     }
 
+    [Fact]
+    public void A_tutorial_that_was_left_and_resumed_still_ends_in_its_prize()
+    {
+        using var player = Player.InTutorial();
+        player.ReadRules();
+        player.LeaveGame();
+        player.PressPlay();
+        ReachBoard(player);
+        player.PlayToResult();
+        player.GoHome();
+
+        player.PassChainUntil<ShowLeaderBoardState>();
+        player.Tap("دریافت جایزه");
+        player.ClaimIn<TournamentRewardsDialog>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_weeks_tournaments_can_be_played_without_a_restart(bool endsInGame)
+    {
+        using var player = endsInGame ? Player.InBingoGame() : Player.InMenu();
+        var end = player.Assets.Player.LoginData.Value.FindTournament(player.Probe.TournamentId(BingoVerbs.FreeTournament))!.FinishDate;
+        player.Table.Skip(end.AddSeconds(1) - player.Table.Clock.GetUtcNow());
+        if (endsInGame)
+        {
+            player.Tap("متوجه شدم");
+            player.Reaches(Scene.MainMenu);
+            player.PassChainUntil<FinishedMenuFlowState>();
+        }
+
+        player.Wait(3);
+        player.OpenLeaderboard(BingoVerbs.FreeTournament);
+        player.PressPlay();
+        ReachBoard(player);
+        player.LeaveGame();
+        player.PassChainUntil<FinishedMenuFlowState>();
+        player.Wait(2);
+        Assert.Single(player.Line.Sent("Tournament/GetTournaments"));
+    }
+
     private static void ReachBoard(Player player)
     {
         player.Reaches(Scene.GamePlay);

@@ -41,6 +41,8 @@ public sealed class ResultDialog(
         play.ShouldShowLeaderboard.SetValue(true);
         play.JustFinishedGame.SetValue(true);
         player.LoginData.Value.FindTournament(tournamentId)?.HasResumeGame = false;
+        // A tutorial that was left and resumed has lost this mark, without which the menu would offer to play it again.
+        play.IsTutorialGame.SetValue(tournamentId < 0);
         if (tournamentId < 0)
             analyticManager.PracticeStep("V1_MenuButtonClicked");
         sceneAndDataLoader.LoadHome();

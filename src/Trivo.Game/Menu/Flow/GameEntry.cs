@@ -5,9 +5,8 @@ namespace Trivo.Game.Menu;
 /// when the load fails or the search is called off, only the server knows how much of that came true.
 /// </summary>
 public sealed class GameEntry(
-    BoolVariable isEnteringGame, LoginDataDtoVariable loginData, UserRequestHandler userRequestHandler,
-    TournamentRequestHandler tournamentRequestHandler, ActionEvent refreshBanners, BoolEvent showWaitingPanel, DialogManager dialogManager)
-    : Component
+    BoolVariable isEnteringGame, TournamentCalendar calendar, UserRequestHandler userRequestHandler, BoolEvent showWaitingPanel,
+    DialogManager dialogManager) : Component
 {
     /// <summary>Takes the panel that covers the menu meanwhile. If it goes before the menu does, the game fell through.</summary>
     public T Follow<T>(T panel) where T : Element
@@ -31,12 +30,7 @@ public sealed class GameEntry(
     private async Task AskServerAgain()
     {
         showWaitingPanel.Raise(true);
-        if (await Owned(tournamentRequestHandler.GetAllActiveTournaments()) is { } tournaments)
-        {
-            loginData.Value.Tournaments = tournaments;
-            refreshBanners.Raise();
-        }
-
+        await Owned(calendar.Refresh());
         await Owned(userRequestHandler.GetHomeData());
         showWaitingPanel.Raise(false);
         isEnteringGame.SetValue(false);

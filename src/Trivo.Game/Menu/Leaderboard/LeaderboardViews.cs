@@ -10,7 +10,8 @@ public static class LeaderboardViews
     {
         var (player, play) = (assets.Player, assets.Play);
         var plain = TournamentGeneratorData.Standard.GetTournamentColorData(TournamentColor.Violet);
-        var banner = BannerViews.ForLeaderboard(plain, Art.Cup);
+        var isBingo = play.SelectedTournament.Value.TournamentType == TrivoTournamentTypeDto.Bingo;
+        var banner = BannerViews.PlainHead(isBingo ? BannerColor.Color.Violet : BannerColor.Color.Red);
         var countdown = BannerViews.Countdown(plain, 520, 72).At(186, -66);
         var head = Group(banner, countdown).Sized(Width, 360).Also(new LeaderboardDialogLiveOpsHandler(play.SelectedTournament, banner));
 

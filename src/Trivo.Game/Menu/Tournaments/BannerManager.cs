@@ -13,12 +13,13 @@ public abstract class BannerManager(
 
     public bool SpawnBannersOnEnable { get; init; } = true;
 
-    /// <summary>The tutorial is for beginners only.</summary>
-    protected IEnumerable<TrivoTournamentDto> FilteredAllTournaments =>
-        loginData.Value.Tournaments.Where(tournament => playerLevel.Value < 2 || tournament.Id != TournamentUtilities.TutorialId);
+    protected IEnumerable<TrivoTournamentDto> AllTournaments => loginData.Value.Tournaments;
 
-    protected IEnumerable<TrivoTournamentDto> FilteredActiveTournaments =>
-        FilteredAllTournaments.Where(TournamentUtilities.IsTournamentRunning);
+    protected IEnumerable<TrivoTournamentDto> ActiveTournaments => AllTournaments.Where(TournamentUtilities.IsTournamentRunning);
+
+    protected IEnumerable<TrivoTournamentDto> FilteredAllTournaments => AllTournaments.Where(SuitsPlayer);
+
+    protected IEnumerable<TrivoTournamentDto> FilteredActiveTournaments => ActiveTournaments.Where(SuitsPlayer);
 
     /// <summary>Loads first and then swaps, so the list is never empty. A new rebuild abandons the one under way.</summary>
     protected abstract Task SpawnBanners(Owner rebuild);
@@ -63,6 +64,9 @@ public abstract class BannerManager(
             refreshBanners.Raise();
         }
     }
+
+    /// <summary>The tutorial is for beginners only.</summary>
+    private bool SuitsPlayer(TrivoTournamentDto tournament) => playerLevel.Value < 2 || tournament.Id != TournamentUtilities.TutorialId;
 
     private TournamentBanner GetBannerToSpawn(TournamentData data) => bannerToSpawn switch
     {

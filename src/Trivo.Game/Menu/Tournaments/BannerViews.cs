@@ -48,12 +48,24 @@ public static class BannerViews
     }
 
     /// <summary>The head of the leaderboard dialog, which lays its countdown over it.</summary>
-    public static Element ForLeaderboard(TournamentColorData colors, Sprite? art)
+    public static Element ForLeaderboard(TournamentColorData colors, Sprite art) =>
+        Head(colors.LeaderboardBgBottomSprite, Rays(colors, 340), art, Theme.Outlined("", colors.Tone, 84));
+
+    /// <summary>Stands in for a tournament's own head until that has loaded, or for good if it cannot be.</summary>
+    public static Element PlainHead(BannerColor.Color color)
     {
-        var name = Theme.Outlined("", colors.Tone, 84).Sized(540, 130).At(186, 52);
-        return new Image(colors.LeaderboardBgBottomSprite).Sized(1000, 360)
-            .Holding(Rays(colors, 340).At(-280, 8), Theme.Icon(art, 0).Sized(350, 304).At(-280, 8), name)
-            .With(new LeaderboardBanner(name));
+        (BannerColor.Color Color, Tone Tone)[] tones =
+        [
+            (BannerColor.Color.Violet, Tone.Violet), (BannerColor.Color.Blue, Tone.Blue),
+            (BannerColor.Color.Red, Tone.Red), (BannerColor.Color.Yellow, Tone.Gold),
+        ];
+        var name = Theme.Outlined("", size: 84);
+        var head = Head(plate: null, Theme.Icon(EffectArt.Glow, 340), Art.Cup, name);
+        return head.Also(new BannerColor(
+            color,
+            [.. tones.Select(map => new BannerColor.ColorImageSpriteMap(map.Color, head, new Slab(map.Tone, 64)))],
+            [new(BannerColor.Color.Yellow, Tone.Cream.Top)],
+            name));
     }
 
     public static SetRemainingTime Countdown(TournamentColorData colors, float width, float height)
@@ -62,6 +74,10 @@ public static class BannerViews
         var pill = new Image(colors.TextHolderSprite).Sized(width, height).Holding(text);
         return pill.With(new SetRemainingTime(pill.With(new TimerText(text)), text));
     }
+
+    private static Image Head(Sprite? plate, Element halo, Sprite art, Label name) => new Image(plate).Sized(1000, 360)
+        .Holding(halo.At(-280, 8), Theme.Icon(art, 0).Sized(350, 304).At(-280, 8), name.Sized(540, 130).At(186, 52))
+        .Also(new LeaderboardBanner(name));
 
     /// <summary>They stand still: turning, they would have most of the resting menu redrawn in every frame.</summary>
     private static Image Rays(TournamentColorData colors, float size) =>
