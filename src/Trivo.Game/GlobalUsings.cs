@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using AddressableToolkit;
+global using GamePlay.PvpGamePlay.PvpVariables;
 global using ServerIntegration.Base;
 global using ServerIntegration.DataSetters;
 global using ServerIntegration.Loaders;

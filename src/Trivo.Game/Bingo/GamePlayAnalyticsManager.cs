@@ -12,6 +12,8 @@ public sealed class GamePlayAnalyticsManager(
 
     public int PlayedRoundCount => bingo.TotalMoves.Value - bingo.RemainingMoves.Value + 1;
 
+    public bool IsTutorial => TournamentId < 0;
+
     private long TournamentId => currentTournament.Value.Id;
 
     private long? CategoryId => bingo.SelectedCard.Value?.CategoryId;
@@ -21,7 +23,7 @@ public sealed class GamePlayAnalyticsManager(
         WhileEnabled(bingo.OnPowerUpUsed, OnPowerUpUsed);
         WhileEnabled(bingo.Question.AnswerRejectedByServer, () => Design($"NormalGame:QuestionRejectedByServer:{TournamentId}"));
         WhileEnabled(bingo.Question.QuestionTimeOutEvent, () => Design($"NormalGame:QuestionTimedOut:{TournamentId}"));
-        if (TournamentId < 0)
+        if (IsTutorial)
             FollowTutorial();
         else
             FollowGame();

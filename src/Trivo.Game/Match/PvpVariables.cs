@@ -4,17 +4,4 @@ namespace GamePlay.Pvp;
 public sealed class PvpMatchReadyVariable : VariableScriptableObject<PvpMatchReadyDto>;
 
 public sealed class PvpPlayerDtoVariable : VariableScriptableObject<PvpPlayerDto?>;
-public sealed class PvpCardsShowDtoVariable : VariableScriptableObject<PvpCardsShownDto?>;
-public sealed class PvpCardSelectedVariable : VariableScriptableObject<PvpCardSelected?>;
-public sealed class PvpQuestionResultDtoVariable : VariableScriptableObject<PvpQuestionResultDto?>;
 public sealed class PvpMatchResultVariable : VariableScriptableObject<PvpMatchResultDto?>;
-
-public sealed class PvpCardDtoVariable(CategoryList categoryList) : VariableScriptableObject<PvpCardDto?>
-{
-    public string GetCategoryName() => categoryList.GetName(Value!.CategoryId);
-}
-
-public sealed class PvpQuestionDtoVariable(CategoryList categoryList) : VariableScriptableObject<PvpQuestionDto?>
-{
-    public string GetCategoryName() => categoryList.GetName(Value!.Question.CategoryId);
-}

@@ -7,18 +7,14 @@ public sealed class MatchAssets
 {
     public MatchAssets(SharedAssets assets)
     {
-        var (categories, toast) = (assets.Player.Categories, assets.Ui.Toast);
-        (Card, Question) = (new(categories), new(categories));
-        PowerUps = new MatchPowerUps(assets.Play.PowerUps, assets.Server.Pvp, assets.Player.Wallet, toast);
-
-        // With the clock running, a lack of coins gets only a toast.
-        var messages = new MessageDialogDataEvent();
-        messages.Subscribe(message => toast.Raise((message.Message, 2)));
-        NotEnough = new HandleResourceNotEnough(messages, Tables.Resources);
+        (Card, Question) = (new(assets.Player.Categories), new(assets.Player.Categories));
+        PowerUps = new MatchPowerUps(assets.Play.PowerUps, assets.Server.Pvp, assets.Player.Wallet, Tables.Resources, assets.Ui.Toast);
     }
 
     public MatchPowerUps PowerUps { get; }
-    public HandleResourceNotEnough NotEnough { get; }
+
+    /// <summary>Opens neither shop nor message, since the clock is running: the buttons raise a toast instead.</summary>
+    public HandleResourceNotEnough NotEnough { get; } = new(new MessageDialogDataEvent(), Tables.Resources);
 
     public PvpPlayerDtoVariable Player { get; } = new();
     public PvpPlayerDtoVariable Opponent { get; } = new();

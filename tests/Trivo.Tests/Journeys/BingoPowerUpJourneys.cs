@@ -31,6 +31,13 @@ public sealed class BingoPowerUpJourneys
         }
 
         Assert.Equal(500 - 6 * 20 - 40, player.Probe.Amount(player.Id, ResourceItemDto.Coin));
+        var (id, report) = (player.Probe.TournamentId(BingoVerbs.FreeTournament), player.QuitAndReadAnalytics());
+        string[] events =
+        [
+            $"NormalGame:MachinePowerUps:{id}:Drop:Middle", $"CenterColumnDown_{id}", $"NormalGame:MachinePowerUps:{id}:Shuffle",
+            $"Shuffle_{id}", $"NormalGame:QuestionAnswered:{id}:Crown",
+        ];
+        Assert.All(events, name => Assert.Equal(2, report.Count(line => line.Contains(name))));
     }
 
     [Fact]

@@ -63,6 +63,30 @@ public sealed class MatchPowerUpTests
         host.AssertWalletMatchesServer();
         guest.AssertWalletMatchesServer();
         Assert.Equal(460, host.Probe.Amount(host.Id, ResourceItemDto.Coin));
+        var (id, report) = (host.Probe.TournamentId(MatchVerbs.Duel), host.QuitAndReadAnalytics());
+        string[] events = [$"PvpGame:MachinePowerUps:{id}:Shuffle", $"PvpGame:MachinePowerUps:{id}:MakeEasier:-1", $"DecreaseOption_{id}"];
+        Assert.All(events, name => Assert.Single(report, line => line.Contains(name)));
+    }
+
+    [Fact]
+    public void Without_coins_a_power_up_only_says_so()
+    {
+        using var duel = new Duel(player => player.Probe.Edit(player.Id, account => account.Wallet.Clear()));
+        var host = duel.Host;
+        IsRefused(Shuffle);
+        host.PickCard(stars: 2);
+        IsRefused(MakeEasier);
+        host.Tap(MatchVerbs.Ready);
+        IsRefused(DecreaseOption);
+        Assert.Empty(host.Line.Sent(Use));
+
+        void IsRefused(PowerUpTypeDto type)
+        {
+            host.UseInMatch(type);
+            host.Sees("مقدار سکه کافی نیست", within: 1);
+            Assert.False(host.Assets.Ui.Dialogs.IsShowingAnyDialog);
+            host.SeesNo("مقدار سکه کافی نیست", within: 3);
+        }
     }
 
     [Theory]

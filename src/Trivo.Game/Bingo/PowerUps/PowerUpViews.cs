@@ -4,17 +4,12 @@ namespace GamePlay.BingoGamePlay.PowerUp.NewPowerUps;
 
 public static class PowerUpViews
 {
-    public static GameBoardPowerUp Shuffle(SharedAssets assets, BingoAssets bingo) =>
-        Shuffle(assets, bingo.SelectedPowerUp, bingo.NotEnough, bingo.SelectedCard);
+    public static GameBoardPowerUp Shuffle(SharedAssets assets, BingoAssets bingo) => Shuffle(assets, bingo.NotEnough, (button, cost) =>
+        new GameBoardPowerUp(PowerUpTypeDto.Shuffle, button, Context(assets), cost, bingo.SelectedPowerUp, bingo.SelectedCard));
 
-    public static GameBoardPowerUp Shuffle(
-        SharedAssets assets, PowerUpTypeDtoVariable selected, HandleResourceNotEnough notEnough, UserCardDtoVariable? selectedCard = null)
-    {
-        const PowerUpTypeDto Type = PowerUpTypeDto.Shuffle;
-        var (button, cost) = (Wide(Type, Tone.Green).Sized(480, 130), Prices(assets, notEnough));
-        var powerUp = new GameBoardPowerUp(Type, button, Context(assets), cost, selected, selectedCard);
-        return Tagged(assets, button, powerUp, cost, new Node().On(Anchor.TopRight, -10, -8));
-    }
+    /// <summary>Of the kind that names the game's mode in its report, as the board's does not.</summary>
+    public static ReadyToAnswerPowerUp Shuffle(SharedAssets assets, MatchAssets match) => Shuffle(assets, match.NotEnough, (button, cost) =>
+        new ReadyToAnswerPowerUp(PowerUpTypeDto.Shuffle, button, Context(assets), cost, match.SelectedPowerUp, null, assets.Play.GameMode));
 
     public static ReadyToAnswerPowerUp ForReady(
         SharedAssets assets, PowerUpTypeDto type, PowerUpTypeDtoVariable selected, UserCardDtoVariable? selectedCard,
@@ -64,10 +59,17 @@ public static class PowerUpViews
         _ => Icons.ChevronDown,
     };
 
-    private static string Title(PowerUpTypeDto type) => PowerUpTexts.Persian.GetPowerUpTextItem(type).Title;
-
     public static PowerUpContext Context(SharedAssets assets) =>
         new(assets.Play.PowerUps, assets.Player.Wallet, assets.Analytics, assets.Play.SelectedTournament);
+
+    private static T Shuffle<T>(SharedAssets assets, HandleResourceNotEnough notEnough, Func<Button, CostPriorityList, T> create)
+        where T : PowerUpButton
+    {
+        var (button, cost) = (Wide(PowerUpTypeDto.Shuffle, Tone.Green).Sized(480, 130), Prices(assets, notEnough));
+        return Tagged(assets, button, create(button, cost), cost, new Node().On(Anchor.TopRight, -10, -8));
+    }
+
+    private static string Title(PowerUpTypeDto type) => PowerUpTexts.Persian.GetPowerUpTextItem(type).Title;
 
     private static CostPriorityList Prices(SharedAssets assets, HandleResourceNotEnough notEnough) =>
         assets.Views.Prices(notEnough, 150, 56);

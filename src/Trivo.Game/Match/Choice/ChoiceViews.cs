@@ -20,7 +20,7 @@ public static class ChoiceViews
         var hint = isMyTurn ? ShelfNote("یکی از کارت‌ها را انتخاب کن") : Thinking(assets, match);
         var cabinet = Cabinet([.. boxes, hint]).Holding(Theme.Ribbon(match.ChooserTone, turn).At(0, Window.Y / 2)).At(0, -10);
 
-        var shuffle = PowerUpViews.Shuffle(assets, match.SelectedPowerUp, match.NotEnough);
+        var shuffle = PowerUpViews.Shuffle(assets, match);
         var shuffleObj = match.PowerUps.Offer(Group(shuffle)).At(0, -660);
 
         // Lifted over the ready dialog, behind which the time keeps running.
