@@ -54,6 +54,9 @@ internal sealed partial class Player : IDisposable
 
     public Scene Scene => (Scene)host.Runtime.Stage.SceneIndex;
 
+    /// <summary>What runs each frame of this game; the benchmarks also draw and time it.</summary>
+    public Action<HeadlessHost> FrameRunner { get; set; } = host => host.Runtime.Step();
+
     internal string? Fault => host.Fault;
 
     /// <summary>A first start, at a table of its own, before its first frame.</summary>
@@ -141,7 +144,7 @@ internal sealed partial class Player : IDisposable
     {
         if (!isRunning)
             return;
-        host.Runtime.Step();
+        FrameRunner(host);
         ThrowIfFaulted();
         if (assets.Server.Socket.Connection is { IsConnected: true } connection && standing is null)
         {

@@ -6,7 +6,7 @@ using static Trivo.Engine.Widgets.Layouts;
 
 namespace Trivo.Benchmarks;
 
-internal static class Screens
+internal static class StressScreens
 {
     private static readonly Tone[] Tones = [Tone.Teal, Tone.Violet, Tone.Blue, Tone.Red, Tone.Pink, Tone.Green];
     private static readonly string[] Words = ["جغرافیا", "ادبیات", "علوم", "تاریخ", "هنر", "ورزش", "طبیعت"];

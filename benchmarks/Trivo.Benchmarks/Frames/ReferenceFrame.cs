@@ -1,19 +1,18 @@
 using SkiaSharp;
-using static Trivo.Benchmarks.IScenario;
 
 namespace Trivo.Benchmarks;
 
 /// <summary>The yardstick: bare SkiaSharp copying a full-window picture and 60 ready sprites, 30 cards and their 30 labels.</summary>
-internal sealed class ReferenceFrame : IScenario
+internal sealed class ReferenceFrame : IDisposable
 {
+    public const int Width = 540, Height = 960;
+
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
     private readonly SKImage backdrop = Ready(Width, Height, radius: 0);
     private readonly SKImage card = Ready(100, 130, radius: 22), label = Ready(80, 36, radius: 18);
     private int frame;
 
-    public string Name => "reference";
-
-    public void Frame()
+    public void Draw()
     {
         var canvas = surface.Canvas;
         canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default);
