@@ -5,11 +5,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 {
     // A buffer of our own: the window's may be in any pixel format, and is dropped whenever the system sees fit.
     private SDL_Surface* pixels;
-    private SKSurface? surface;
+    private SKBitmap? bitmap;
 
     public string Name => "the CPU";
 
-    public SKCanvas Resize(Viewport viewport)
+    public void Resize(Viewport viewport)
     {
         Dispose();
         var size = viewport.Area.Size;
@@ -18,9 +18,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
             size.Width, size.Height, isBgra ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
         if (pixels is null)
             throw new LaunchException($"There is no memory to draw in: {SDL_GetError()}");
-        surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height), pixels->pixels, pixels->pitch);
-        return surface.Canvas;
+        bitmap = new SKBitmap();
+        bitmap.InstallPixels(new SKImageInfo(size.Width, size.Height), pixels->pixels, pixels->pitch);
     }
+
+    public SKRectI Draw(Renderer renderer) => renderer.Draw(bitmap!);
 
     public void Present(Viewport viewport, SKRectI? changed)
     {
@@ -38,7 +40,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 
     public void Dispose()
     {
-        surface?.Dispose();
+        bitmap?.Dispose();
         SDL_DestroySurface(pixels);
         pixels = null;
     }

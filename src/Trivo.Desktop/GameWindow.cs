@@ -6,7 +6,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int PreferredHeight = 960, SmallestHeight = 480, TitleBarHeight = 48, IconSide = 128;
 
     private readonly ISurface surface;
-    private SKCanvas? canvas;
     private Viewport drawnViewport;
     private bool isExposed, isKeptAwake;
 
@@ -41,13 +40,14 @@ internal sealed unsafe class GameWindow : IDisposable
         if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         var viewport = Viewport;
-        if (canvas is null || viewport != drawnViewport)
+        if (viewport != drawnViewport)
         {
-            (canvas, drawnViewport, isExposed) = (surface.Resize(viewport), viewport, true);
+            surface.Resize(viewport);
+            (drawnViewport, isExposed) = (viewport, true);
             renderer.Invalidate();
         }
 
-        var changed = renderer.Draw(canvas, viewport.Area.Size);
+        var changed = surface.Draw(renderer);
         if (isExposed || !changed.IsEmpty)
             surface.Present(viewport, isExposed ? null : changed);
         isExposed = false;

@@ -13,6 +13,7 @@ internal sealed unsafe class GpuSurface : ISurface
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private SKSurface? texture, screen;
+    private SKSizeI size;
 
     private GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -56,17 +57,19 @@ internal sealed unsafe class GpuSurface : ISurface
         return null;
     }
 
-    public SKCanvas Resize(Viewport viewport)
+    public void Resize(Viewport viewport)
     {
         ReleaseSurfaces();
         var (whole, area) = (viewport.Window, viewport.Area);
         using var target = new GRBackendRenderTarget(whole.Width, whole.Height, 0, 0, new GRGlFramebufferInfo(0, GlRgba8));
         screen = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         texture = SKSurface.Create(context, budgeted: false, new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888));
-        return screen is not null && texture is not null
-            ? texture.Canvas
-            : throw new LaunchException("OpenGL cannot draw a window of this size. Try --renderer cpu.");
+        size = area.Size;
+        if (screen is null || texture is null)
+            throw new LaunchException("OpenGL cannot draw a window of this size. Try --renderer cpu.");
     }
+
+    public SKRectI Draw(Renderer renderer) => renderer.Draw(texture!.Canvas, size);
 
     public void Present(Viewport viewport, SKRectI? changed)
     {

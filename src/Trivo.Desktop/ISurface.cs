@@ -6,7 +6,10 @@ internal interface ISurface : IDisposable
     string Name { get; }
 
     /// <summary>Replaces the canvas with a blank one of the viewport's size.</summary>
-    SKCanvas Resize(Viewport viewport);
+    void Resize(Viewport viewport);
+
+    /// <returns>The pixels that changed.</returns>
+    SKRectI Draw(Renderer renderer);
 
     /// <param name="changed">The part of the canvas to show; null for the whole window, bars included.</param>
     void Present(Viewport viewport, SKRectI? changed);

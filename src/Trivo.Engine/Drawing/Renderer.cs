@@ -7,6 +7,8 @@ public sealed class Renderer(Runtime runtime) : IDisposable
 {
     private readonly DrawOrder order = new();
     private readonly SpritePainter painter = new();
+    private readonly CanvasTarget onCanvas = new();
+    private readonly MemoryTarget inMemory = new();
     private DrawList shown = new(), next = new();
     private SKSizeI lastSize;
 
@@ -15,7 +17,18 @@ public sealed class Renderer(Runtime runtime) : IDisposable
 
     /// <summary>Brings a canvas that still holds the last frame up to date.</summary>
     /// <returns>The pixels that changed; empty when nothing did and nothing was drawn.</returns>
-    public SKRectI Draw(SKCanvas canvas, SKSizeI size)
+    public SKRectI Draw(SKCanvas canvas, SKSizeI size) => Draw(onCanvas.On(canvas), size);
+
+    /// <summary>The same for a bitmap in the platform's own colour type. Without a graphics card this is much the faster.</summary>
+    public SKRectI Draw(SKBitmap bitmap) => Draw(inMemory.On(bitmap), bitmap.Info.Size);
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        onCanvas.Dispose();
+    }
+
+    private SKRectI Draw(ITarget target, SKSizeI size)
     {
         using var scope = runtime.Enter();
         Record();
@@ -28,26 +41,21 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         if (changed.IsEmpty)
             return changed;
 
-        canvas.Save();
-        canvas.ClipRect(changed);
         var commands = CollectionsMarshal.AsSpan(shown.Commands);
         var first = commands.Length - 1;
         while (first >= 0 && !painter.Hides(commands[first], toPixels, changed))
             first--;
         if (first < 0)
-            canvas.Clear(SKColors.Black);
+            target.Fill(changed, SKColors.Black);
         foreach (ref readonly var command in commands[Math.Max(0, first)..])
         {
             if (ToPixels(command.Bounds, toPixels, size).IntersectsWith(changed))
-                painter.Paint(canvas, command, toPixels);
+                painter.Paint(target, command, toPixels, changed);
         }
 
-        canvas.Restore();
         painter.EndFrame((long)size.Width * size.Height);
         return changed;
     }
-
-    public void Dispose() => painter.Dispose();
 
     private static SKRectI ToPixels(SKRect area, in Matrix3x2 toPixels, SKSizeI size)
     {

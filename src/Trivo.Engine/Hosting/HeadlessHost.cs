@@ -7,8 +7,7 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly List<LogEntry> log = [];
     private readonly Renderer renderer;
-    private SKSurface? surface;
-    private SKSizeI surfaceSize;
+    private SKBitmap? surface;
 
     /// <param name="clock">Given when a server, or a second game, must live in the same time.</param>
     public HeadlessHost(string dataDirectory, FakeTimeProvider? clock = null, Func<RuntimeOptions, RuntimeOptions>? configure = null)
@@ -93,19 +92,19 @@ public sealed class HeadlessHost : IDisposable
     public SKRectI Draw(int width = 540)
     {
         var size = new SKSizeI(width, (int)(width * Stage.Height / Stage.Width));
-        if (surface is null || size != surfaceSize)
+        if (surface is null || size != surface.Info.Size)
         {
             surface?.Dispose();
-            (surface, surfaceSize) = (SKSurface.Create(new SKImageInfo(size.Width, size.Height)), size);
+            surface = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         }
 
-        return renderer.Draw(surface.Canvas, size);
+        return renderer.Draw(surface);
     }
 
     public SKImage Snapshot(int width = 540)
     {
         Draw(width);
-        return surface!.Snapshot();
+        return SKImage.FromBitmap(surface);
     }
 
     public void SavePng(string path, int width = 540)

@@ -16,7 +16,7 @@ public sealed class RendererTests : StageTest
     [Theory]
     [InlineData(540)]
     [InlineData(405)]
-    public void Redrawing_what_changed_gives_the_pixels_of_a_whole_redraw(int width)
+    public void Redrawing_what_changed_gives_the_pixels_of_a_whole_redraw_and_nearly_those_of_a_canvas(int width)
     {
         var (label, bar) = (new Label("سلام 12", Outlined), new Image(new Box(SKColors.Lime, 30)).Sized(700, 60).At(0, -400));
         var card = new Image(new Box(SKColors.Teal, 40, SKColors.White, 6)).Sized(400, 250).Holding(label);
@@ -25,7 +25,7 @@ public sealed class RendererTests : StageTest
         Scene.Holding(new Image(new Box(SKColors.Indigo)).Fill(), Group(card).Sized(700, 400).Clipping(), owl, bar, sparks);
         Action[] changes =
         [
-            () => card.MoveBy(new Vector2(233, 111), 0.2f), () => label.Text = "خداحافظ", () => bar.FillAmount = 0.37f,
+            () => card.MoveBy(new Vector2(233.3f, 111.4f), 0.2f), () => label.Text = "خداحافظ", () => bar.FillAmount = 0.37f,
             () => owl.RotateTo(40, 0.2f), () => card.Node.BringToFront(), () => card.ScaleTo(1.6f, 0.2f), () => owl.Shine(0.2f),
             () => card.RotateTo(-20, 0.2f), sparks.Play, () => card.FadeTo(0.4f, 0.2f), () => owl.SetActive(false), card.Destroy,
         ];
@@ -42,10 +42,17 @@ public sealed class RendererTests : StageTest
 
             using var patched = Host.Snapshot(width);
             using var whole = new SKBitmap(patched.Info);
-            using var canvas = new SKCanvas(whole);
             using var fresh = new Renderer(Host.Runtime);
-            fresh.Draw(canvas, whole.Info.Size);
+            fresh.Draw(whole);
             Assert.True(whole.GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()), $"after change {index}");
+
+            // The graphics card's way. The two round differently, and may disagree about a hard edge here and there.
+            using var bySkia = new SKBitmap(patched.Info);
+            using var canvas = new SKCanvas(bySkia);
+            fresh.Invalidate();
+            fresh.Draw(canvas, whole.Info.Size);
+            var unlike = whole.Bytes.Zip(bySkia.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 24);
+            Assert.True(unlike < 50, $"{unlike} values differ after change {index}");
         }
     }
 

@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Trivo.Engine.Drawing;
+
+/// <summary>
+/// Puts a frame together in a bitmap, row by row. Skia copies as fast on the CPU, but takes many times longer over
+/// anything tinted, turned or scaled.
+/// </summary>
+internal sealed class MemoryTarget : ITarget
+{
+    private SKBitmap bitmap = null!;
+    private int stride;
+    private uint[] scratch = [];
+
+    private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+    public MemoryTarget On(SKBitmap target)
+    {
+        (bitmap, stride) = (target, target.RowBytes / sizeof(uint));
+        if (scratch.Length < stride + Vector<uint>.Count)
+            scratch = new uint[stride + Vector<uint>.Count];
+        return this;
+    }
+
+    public void Fill(SKRectI area, SKColor color)
+    {
+        var pixels = Pixels;
+        var row = scratch.AsSpan(0, area.Width);
+        row.Fill(PixelRows.Pack(color));
+        for (var y = area.Top; y < area.Bottom; y++)
+            PixelRows.Blend(row, pixels.Slice(y * stride + area.Left, area.Width), PixelRows.White);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Draw(in Stamp stamp)
+    {
+        var size = new Vector2(stamp.Size.Width, stamp.Size.Height);
+        var area = SKRectI.Intersect(stamp.Clip, SKRectI.Round(Geometry.Bounds(SKRect.Create(stamp.Size), stamp.Placement)));
+        if (Geometry.IsBlank(area) || !Matrix3x2.Invert(stamp.Placement, out var toRaster))
+            return;
+
+        var pixels = Pixels;
+        var (tint, step) = (PixelRows.Pack(stamp.Tint), new Vector2(toRaster.M11, toRaster.M12));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Reckoned from the target's own edge, so that a pixel comes out the same however the frame is clipped.
+            var origin = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toRaster);
+            var (left, right) = (area.Left, area.Right);
+            if (!stamp.IsAligned)
+            {
+                (left, right) = Within(origin.X, step.X, size.X, left, right);
+                (left, right) = Within(origin.Y, step.Y, size.Y, left, right);
+                if (left >= right)
+                    continue;
+            }
+
+            var row = stamp.IsAligned
+                ? AlignedRow(stamp, (int)(origin.X + left), (int)origin.Y, right - left)
+                : PixelRows.Resample(stamp.Raster, origin, step, left, right - left, scratch);
+            var onto = pixels.Slice(y * stride + left, row.Length);
+            PixelRows.Blend(row, onto, tint);
+            if (stamp.Shine is { } shine)
+                PixelRows.Blend(Light(row, shine, origin, step, left), onto, PixelRows.Pack(SKColors.White.WithAlpha(stamp.Tint.Alpha)));
+        }
+    }
+
+    /// <summary>Narrows a run of pixels to those at which one coordinate of the raster lies inside it.</summary>
+    private static (int Left, int Right) Within(float origin, float step, float length, int left, int right)
+    {
+        if (step == 0)
+            return origin >= 0 && origin < length ? (left, right) : default;
+        var (a, b) = (-origin / step, (length - origin) / step);
+        return (Math.Max(left, (int)MathF.Ceiling(Math.Min(a, b))), Math.Min(right, (int)MathF.Ceiling(Math.Max(a, b))));
+    }
+
+    private ReadOnlySpan<uint> AlignedRow(in Stamp stamp, int x, int y, int length)
+    {
+        var raster = stamp.Raster;
+        var sourceY = Math.Max(Math.Min(y, raster.Height / 2), y - (stamp.Size.Height - raster.Height));
+        var row = raster.Pixels.Slice(sourceY * raster.Width, raster.Width);
+        if (stamp.Size.Width == raster.Width)
+            return row.Slice(x, length);
+
+        if (scratch.Length < stamp.Size.Width)
+            scratch = new uint[stamp.Size.Width];
+        var (middle, added) = (raster.Width / 2, stamp.Size.Width - raster.Width);
+        row[..middle].CopyTo(scratch);
+        scratch.AsSpan(middle, added).Fill(row[middle]);
+        row[middle..].CopyTo(scratch.AsSpan(middle + added));
+        return scratch.AsSpan(x, length);
+    }
+
+    /// <summary>The white that a highlight lays over a row.</summary>
+    private ReadOnlySpan<uint> Light(ReadOnlySpan<uint> row, Highlight shine, Vector2 origin, Vector2 step, int left)
+    {
+        var across = shine.Reach / shine.Reach.LengthSquared();
+        var (start, slope) = (Vector2.Dot(origin - shine.Middle, across), Vector2.Dot(step, across));
+        for (var i = 0; i < row.Length; i++)
+        {
+            var strength = 1 - MathF.Abs(start + (left + i) * slope);
+            scratch[i] = strength <= 0 ? 0 : (uint)(int)((int)(row[i] >> 24) * strength * (Highlight.Brightness / 255f)) * 0x01010101;
+        }
+
+        return scratch.AsSpan(0, row.Length);
+    }
+}
