@@ -1,3 +1,3 @@
 using Trivo.Benchmarks;
 
-FrameTable.Print();
+FrameTable.Print(args.FirstOrDefault() ?? "");

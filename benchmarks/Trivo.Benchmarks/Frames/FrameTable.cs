@@ -6,7 +6,8 @@ internal static class FrameTable
     private const int Rounds = 3;
     private const double MostMedian = 4, Most99th = 12, MostBytesAtRest = 256;
 
-    public static void Print()
+    /// <param name="only">Leaves out every playthrough that has no row with this in its name.</param>
+    public static void Print(string only)
     {
         IPlaythrough[] playthroughs =
         [
@@ -17,6 +18,7 @@ internal static class FrameTable
             new StressPlaythrough("stress: a dialog popping in", StressScreens.PoppingDialog),
             new StressPlaythrough("stress: a prize before rays", StressScreens.Prize),
         ];
+        playthroughs = Array.FindAll(playthroughs, playthrough => playthrough.Rows.Any(row => row.Name.Contains(only)));
         using var timekeeper = new Timekeeper();
         List<Row> rows = [timekeeper.Reference, .. playthroughs.SelectMany(playthrough => playthrough.Rows)];
 

@@ -9,6 +9,7 @@ namespace Trivo.Engine.Drawing;
 /// </summary>
 internal sealed class MemoryTarget : ITarget
 {
+    private readonly Resampler resampler = new();
     private SKBitmap bitmap = null!;
     private int stride;
     private uint[] scratch = [];
@@ -18,8 +19,8 @@ internal sealed class MemoryTarget : ITarget
     public MemoryTarget On(SKBitmap target)
     {
         (bitmap, stride) = (target, target.RowBytes / sizeof(uint));
-        if (scratch.Length < stride + Vector<uint>.Count)
-            scratch = new uint[stride + Vector<uint>.Count];
+        if (scratch.Length < stride)
+            scratch = new uint[stride];
         return this;
     }
 
@@ -27,9 +28,9 @@ internal sealed class MemoryTarget : ITarget
     {
         var pixels = Pixels;
         var row = scratch.AsSpan(0, area.Width);
-        row.Fill(PixelRows.Pack(color));
+        row.Fill(PixelMath.Pack(color));
         for (var y = area.Top; y < area.Bottom; y++)
-            PixelRows.Blend(row, pixels.Slice(y * stride + area.Left, area.Width), PixelRows.White);
+            PixelMath.Blend(row, pixels.Slice(y * stride + area.Left, area.Width), PixelMath.White);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -41,7 +42,9 @@ internal sealed class MemoryTarget : ITarget
             return;
 
         var pixels = Pixels;
-        var (tint, step) = (PixelRows.Pack(stamp.Tint), new Vector2(toRaster.M11, toRaster.M12));
+        var (tint, step) = (PixelMath.Pack(stamp.Tint), new Vector2(toRaster.M11, toRaster.M12));
+        if (!stamp.IsAligned)
+            resampler.Begin(stamp.Raster, step, area.Width);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             // Reckoned from the target's own edge, so that a pixel comes out the same however the frame is clipped.
@@ -57,11 +60,11 @@ internal sealed class MemoryTarget : ITarget
 
             var row = stamp.IsAligned
                 ? AlignedRow(stamp, (int)(origin.X + left), (int)origin.Y, right - left)
-                : PixelRows.Resample(stamp.Raster, origin, step, left, right - left, scratch);
+                : resampler.Row(origin, left, right - left);
             var onto = pixels.Slice(y * stride + left, row.Length);
-            PixelRows.Blend(row, onto, tint);
+            PixelMath.Blend(row, onto, tint);
             if (stamp.Shine is { } shine)
-                PixelRows.Blend(Light(row, shine, origin, step, left), onto, PixelRows.Pack(SKColors.White.WithAlpha(stamp.Tint.Alpha)));
+                PixelMath.Blend(Light(row, shine, origin, step, left), onto, PixelMath.Pack(SKColors.White.WithAlpha(stamp.Tint.Alpha)));
         }
     }
 

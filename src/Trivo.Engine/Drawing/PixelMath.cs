@@ -4,16 +4,16 @@ using System.Runtime.InteropServices;
 namespace Trivo.Engine.Drawing;
 
 /// <summary>
-/// The inner loops of drawing, on premultiplied pixels, a vector of them at a time. A pixel's even and odd bytes are worked on
-/// apart, each widened to 16 bits, and factors run from 0 to 256, so that a shift divides.
+/// Arithmetic on premultiplied pixels, a vector of them at a time. A pixel's even and odd bytes are worked on apart, each widened
+/// to 16 bits, and factors run from 0 to 256, so that a shift divides.
 /// </summary>
-internal static class PixelRows
+internal static class PixelMath
 {
     public const uint White = 0xFFFFFFFF;
 
     private const uint EvenBytes = 0x00FF00FF, BothHalves = 0x00010001;
 
-    private static int Lanes => Vector<uint>.Count;
+    public static int Lanes => Vector<uint>.Count;
 
     /// <summary>A colour as a pixel of this platform's bitmaps.</summary>
     public static uint Pack(SKColor color)
@@ -54,32 +54,13 @@ internal static class PixelRows
         Over(Multiply(Vector.LoadUnsafe(ref source, last), even, odd), underLast).StoreUnsafe(ref target, last);
     }
 
-    /// <summary>Reads a raster of at least 2 x 2 along a line, at <c>origin + x * step</c>, mixing the four nearest pixels.</summary>
-    /// <param name="scratch">Takes the result, and needs a vector's room beyond it.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static ReadOnlySpan<uint> Resample(Raster raster, Vector2 origin, Vector2 step, int firstX, int count, Span<uint> scratch)
+    /// <param name="share">How much of <paramref name="to"/> is taken, from 0 to 256.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<uint> Mix(Vector<uint> from, Vector<uint> to, Vector<uint> share)
     {
-        ref var pixels = ref MemoryMarshal.GetReference(raster.Pixels);
-        var width = raster.Width;
-        Span<ulong> pairs = stackalloc ulong[2 * Lanes];
-        Span<int> indexes = stackalloc int[Lanes];
-        for (var done = 0; done < count; done += Lanes)
-        {
-            var x = Vector<float>.Indices + new Vector<float>(firstX + done);
-            var (column, across) = Split(x * step.X + new Vector<float>(origin.X - 0.5f), width);
-            var (row, down) = Split(x * step.Y + new Vector<float>(origin.Y - 0.5f), raster.Height);
-            (row * width + column).CopyTo(indexes);
-            var any = 0ul;
-            for (var lane = 0; lane < Lanes; lane++)
-            {
-                ref var corner = ref Unsafe.Add(ref pixels, indexes[lane]);
-                any |= (pairs[lane] = PairAt(ref corner)) | (pairs[Lanes + lane] = PairAt(ref Unsafe.Add(ref corner, width)));
-            }
-
-            (any == 0 ? default : Mix(MixPairs(pairs, across), MixPairs(pairs[Lanes..], across), down)).CopyTo(scratch[done..]);
-        }
-
-        return scratch[..count];
+        share |= share << 16;
+        var rest = new Vector<uint>(256 * BothHalves) - share;
+        return Join(Times(from, rest) + Times(to, share), Times(from >> 8, rest) + Times(to >> 8, share));
     }
 
     private static void BlendShort(ReadOnlySpan<uint> row, Span<uint> onto, uint tint)
@@ -89,33 +70,6 @@ internal static class PixelRows
         onto.CopyTo(target);
         Blend(source, target, tint);
         target[..onto.Length].CopyTo(onto);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong PairAt(ref uint pixel) => Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref pixel));
-
-    /// <summary>A coordinate as the first of two neighbours and the second one's share. Both are inside, whatever is asked for.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (Vector<int> Index, Vector<uint> Share) Split(Vector<float> place, int length)
-    {
-        var fine = Vector.Min(Vector.Max(Vector.ConvertToInt32Native(place * 256), default), new Vector<int>((length - 1) << 8));
-        var index = Vector.Min(fine >> 8, new Vector<int>(length - 2));
-        var share = Vector.AsVectorUInt32(fine - (index << 8));
-        return (index, share | share << 16);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> MixPairs(ReadOnlySpan<ulong> pairs, Vector<uint> share)
-    {
-        var (first, second) = (new Vector<ulong>(pairs), new Vector<ulong>(pairs[(Lanes / 2)..]));
-        return Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), share);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> Mix(Vector<uint> from, Vector<uint> to, Vector<uint> share)
-    {
-        var rest = new Vector<uint>(256 * BothHalves) - share;
-        return Join(Times(from, rest) + Times(to, share), Times(from >> 8, rest) + Times(to >> 8, share));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using static Trivo.Engine.Drawing.PixelMath;
+
+namespace Trivo.Engine.Drawing;
+
+/// <summary>
+/// Reads a turned or scaled raster, of at least 2 x 2, along the rows of a target, mixing the four nearest pixels. Finding, fetching
+/// and mixing are separate passes over a row, since only the fetching has to go pixel by pixel.
+/// </summary>
+internal sealed class Resampler
+{
+    private Raster raster = null!;
+    private Vector2 step;
+    private int[] indexes = [];
+    private uint[] across = [], down = [], line = [], result = [];
+    private ulong[] upperPairs = [], lowerPairs = [];
+    private (float Origin, int FirstX, int Count) locatedColumns;
+
+    /// <param name="stride">How far one pixel to the right on the target is in the raster.</param>
+    public void Begin(Raster source, Vector2 stride, int longestRow)
+    {
+        (raster, step, locatedColumns) = (source, stride, default);
+        var room = Math.Max(longestRow, source.Width) + Lanes;
+        if (result.Length >= room)
+            return;
+        (indexes, upperPairs, lowerPairs) = (new int[room], new ulong[room], new ulong[room]);
+        (across, down, line, result) = (new uint[room], new uint[room], new uint[room], new uint[room]);
+    }
+
+    /// <param name="origin">Where the row's pixel 0 lies in the raster.</param>
+    public ReadOnlySpan<uint> Row(Vector2 origin, int firstX, int count)
+    {
+        origin -= new Vector2(0.5f);
+        if (step.Y == 0 && raster.Width >= Lanes)
+            ReadLevel(origin, firstX, count);
+        else
+            ReadSlanted(origin, firstX, count);
+        return result.AsSpan(0, count);
+    }
+
+    /// <summary>Coordinates as the first of two neighbours and the second one's share. Both are inside, whatever is asked for.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<int> Locate(float origin, float step, int x, int length, out Vector<uint> share)
+    {
+        var place = (Vector<float>.Indices + new Vector<float>(x)) * (step * 256) + new Vector<float>(origin * 256);
+        var fine = Vector.Min(Vector.Max(Vector.ConvertToInt32Native(place), default), new Vector<int>((length - 1) << 8));
+        var index = Vector.Min(fine >> 8, new Vector<int>(length - 2));
+        share = Vector.AsVectorUInt32(fine - (index << 8));
+        return index;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ref T At<T>(T[] buffer, int index) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), index);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> MixPairs(ulong[] pairs, int index, Vector<uint> share)
+    {
+        var (first, second) = (Vector.LoadUnsafe(ref At(pairs, index)), Vector.LoadUnsafe(ref At(pairs, index + Lanes / 2)));
+        return Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), share);
+    }
+
+    /// <summary>The row stays between two of the raster's, which are mixed first; and every row needs the same columns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadLevel(Vector2 origin, int firstX, int count)
+    {
+        var width = raster.Width;
+        for (var i = 0; i < count && locatedColumns != (origin.X, firstX, count); i += Lanes)
+        {
+            Locate(origin.X, step.X, firstX + i, width, out var share).CopyTo(indexes, i);
+            share.CopyTo(across, i);
+        }
+
+        locatedColumns = (origin.X, firstX, count);
+        var rows = raster.Pixels.Slice(Locate(origin.Y, 0, 0, raster.Height, out var lowerShare)[0] * width, 2 * width);
+        var (first, last) = (Math.Min(indexes[0], indexes[count - 1]), Math.Max(indexes[0], indexes[count - 1]) + 1);
+        for (var x = first; x <= last; x += Lanes)
+        {
+            var at = Math.Min(x, width - Lanes);
+            Mix(new Vector<uint>(rows[at..]), new Vector<uint>(rows[(width + at)..]), lowerShare).CopyTo(line, at);
+        }
+
+        Fetch(line, upperPairs, count);
+        for (var i = 0; i < count; i += Lanes)
+            MixPairs(upperPairs, i, Vector.LoadUnsafe(ref At(across, i))).StoreUnsafe(ref At(result, i));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadSlanted(Vector2 origin, int firstX, int count)
+    {
+        var (width, height, stride) = (raster.Width, raster.Height, step);
+        for (var i = 0; i < count; i += Lanes)
+        {
+            var column = Locate(origin.X, stride.X, firstX + i, width, out var rightShare);
+            var row = Locate(origin.Y, stride.Y, firstX + i, height, out var lowerShare);
+            (row * width + column).StoreUnsafe(ref At(indexes, i));
+            rightShare.StoreUnsafe(ref At(across, i));
+            lowerShare.StoreUnsafe(ref At(down, i));
+        }
+
+        Fetch(raster.Pixels, upperPairs, count);
+        Fetch(raster.Pixels[width..], lowerPairs, count);
+        for (var i = 0; i < count; i += Lanes)
+        {
+            var share = Vector.LoadUnsafe(ref At(across, i));
+            Mix(MixPairs(upperPairs, i, share), MixPairs(lowerPairs, i, share), Vector.LoadUnsafe(ref At(down, i)))
+                .StoreUnsafe(ref At(result, i));
+        }
+    }
+
+    /// <summary>Takes each located pixel together with its right neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Fetch(ReadOnlySpan<uint> pixels, Span<ulong> pairs, int count)
+    {
+        ref var first = ref MemoryMarshal.GetReference(pixels);
+        var located = indexes.AsSpan(0, count);
+        pairs = pairs[..located.Length];
+        for (var i = 0; i < located.Length; i++)
+            pairs[i] = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, located[i])));
+    }
+}
