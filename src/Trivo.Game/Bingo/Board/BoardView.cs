@@ -6,7 +6,9 @@ namespace GamePlay.BingoGamePlay;
 
 public static class BoardView
 {
-    private const float ColumnPitch = 314, RowPitch = 320, FrameY = -20, Rim = 24;
+    public const float ColumnPitch = 314, Rim = 24;
+
+    private const float RowPitch = 320, FrameY = -20;
 
     private static readonly Vector2 Window = new(972, 1060);
 
@@ -25,12 +27,18 @@ public static class BoardView
             .With(new GameBoard(columns, bingo.Cards, [shuffle], drops, bingo.IsPowerUpRequestPending, assets.Ui.Toast));
     }
 
+    /// <summary>A dark window in a golden frame.</summary>
+    public static Node Cabinet(Vector2 window, params IEnumerable<Element> inside) => Group(
+    [
+        new Image(new Box(Theme.SkyEdge, 44)).Sized(window.X + Rim, window.Y + Rim),
+        .. inside,
+        new Image(new Frame(Tone.Gold, 68, Rim)).Sized(window.X + 2 * Rim, window.Y + 2 * Rim + Slab.LipHeight).At(0, -Slab.LipHeight / 2),
+    ]);
+
     private static Vector2 Cell(int column, int row) => new((column - 1) * ColumnPitch, (1 - row) * RowPitch);
 
-    private static Node Machine(IEnumerable<Column> columns) => Group(
-        new Image(new Box(Theme.SkyEdge, 44)).Sized(Window.X + Rim, Window.Y + Rim),
-        Group([.. columns, Shade(Anchor.Top), Shade(Anchor.Bottom).Rotated(180)]).Sized(Window.X, Window.Y).Clipping(),
-        new Image(new Frame(Tone.Gold, 68, Rim)).Sized(Window.X + 2 * Rim, Window.Y + 2 * Rim + Slab.LipHeight).At(0, -Slab.LipHeight / 2));
+    private static Node Machine(IEnumerable<Column> columns) =>
+        Cabinet(Window, Group([.. columns, Shade(Anchor.Top), Shade(Anchor.Bottom).Rotated(180)]).Sized(Window.X, Window.Y).Clipping());
 
     /// <summary>Darkens the neighbours that peek in, and keeps the pointer from them.</summary>
     private static Image Shade(Vector2 edge) => new Image(new Fade(Theme.SkyEdge.WithAlpha(235), Theme.SkyEdge.WithAlpha(70)))

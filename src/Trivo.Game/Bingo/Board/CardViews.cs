@@ -30,6 +30,24 @@ public static class CardViews
         return plate.With(new QuestionCardPresenter(category, stars));
     }
 
+    /// <summary>A card that stands for no question, for the rules.</summary>
+    public static QuestionCardPresenter Sample(CategoryList categories, long categoryId, int difficulty, float side)
+    {
+        var card = Face(categories, side);
+        card.Set(categoryId, difficulty);
+        return card;
+    }
+
+    /// <summary>The light behind a card that is held up.</summary>
+    public static Image Halo() => Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(Theme.Mist.WithAlpha(90));
+
+    /// <summary>Only the body dips under the finger, which leaves the button's own node to whoever places the card.</summary>
+    public static Button Pressable(Element body)
+    {
+        var button = new Button().Sized(Side).Holding(body);
+        return button.Also(new ScaleDownButtonOnClick(button, body) { Amount = 0.06f });
+    }
+
     public static QuestionCard Card(SharedAssets assets, BingoAssets bingo)
     {
         var (crown, cross) = (Theme.Icon(ResourceArt.Crown, 216).At(0, 8), Theme.Icon(Art.Cross, 160).At(0, 6));
@@ -44,8 +62,8 @@ public static class CardViews
         var sparkles = new ParticleEmitter(Bursts.Sparkles).InLayer(SortingLayer.Default, 1);
         var animation = new QuestionCardAnimation(body, animator, crown, correct, cross, sparkles) { BingoColor = Tone.Gold.Top };
 
-        var button = new Button().Sized(Side).Holding(body, sparkles);
-        return button.Also(animator, animation, new ScaleDownButtonOnClick(button, body) { Amount = 0.06f })
+        var button = Pressable(body).Holding(sparkles);
+        return button.Also(animator, animation)
             .With(new QuestionCard(button, faces, ring, animation, bingo.SelectedCard, bingo.ReadyToAnswerStartPosition, assets.Ui.Toast));
     }
 

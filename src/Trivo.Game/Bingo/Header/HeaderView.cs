@@ -5,7 +5,9 @@ namespace GamePlay.BingoGamePlay;
 
 public static class HeaderView
 {
-    private const float BarY = -72, RivalsY = -232;
+    public const float Height = 330, RivalsY = -232;
+
+    private const float BarY = -72;
 
     public static HeaderAvatarsManager Build(SharedAssets assets, BingoAssets bingo)
     {
@@ -16,7 +18,7 @@ public static class HeaderView
             .OnTrigger(ChangeOpponentAnimation.InTrigger, enter);
         var change = new ChangeOpponentAnimation(opponent, animator, leave);
 
-        return Theme.Band(Anchor.Top, 330).Holding(Buttons(assets, bingo), player, opponent, Moves(bingo.RemainingMoves))
+        return Theme.Band(Anchor.Top, Height).Holding(Buttons(assets, bingo), player, opponent, Moves(bingo.RemainingMoves))
             .Also(animator, change)
             .With(new HeaderAvatarsManager(player, opponent, assets.Play.PlayerScore, assets.Play.OpponentScore, change));
     }
@@ -25,6 +27,13 @@ public static class HeaderView
     public static Element Counters(SharedAssets assets) => Group(
         assets.Views.Counter(ResourceItemDto.Coin, out _, 260).On(Anchor.TopLeft, 170, BarY),
         assets.Views.Counter(ResourceItemDto.Gem, out _, 210).On(Anchor.TopLeft, 430, BarY)).Fill();
+
+    /// <summary>The number that hangs between the two rivals.</summary>
+    public static Image Tally(string caption, out Label count)
+    {
+        count = Theme.Heading().InSize(108).At(0, 26);
+        return Theme.Slab(Tone.Cream, 36).Sized(172, 214).Holding(count, Theme.Body(caption).InSize(36).NoWiderThan(150).At(0, -56));
+    }
 
     private static Element Buttons(SharedAssets assets, BingoAssets bingo)
     {
@@ -66,10 +75,7 @@ public static class HeaderView
                 OpenProfileEvent = assets.Ui.ShowProfile,
             });
 
-    private static Element Moves(IntVariable remainingMoves)
-    {
-        var count = Theme.Heading().InSize(108).At(0, 26);
-        return Theme.Slab(Tone.Cream, 36).Sized(172, 214).On(Anchor.Top, 0, -268).Holding(count, Theme.Body("نوبت").InSize(36).At(0, -56))
+    private static Element Moves(IntVariable remainingMoves) =>
+        Tally("نوبت", out var count).On(Anchor.Top, 0, -268)
             .With(new RemainingRoundTextEffect(remainingMoves, count) { DefaultColor = Theme.Ink, WarningColor = Tone.Red.Bottom });
-    }
 }

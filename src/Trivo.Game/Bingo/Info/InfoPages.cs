@@ -7,9 +7,12 @@ internal static class InfoPages
 {
     private const float RowWidth = Theme.DialogContentWidth;
 
-    public static Element Basics() => Stack(
-        44, Theme.Icon(Art.Bingo, 420), Theme.Heading("یک کارت انتخاب کن"),
-        Theme.Paragraph("هر نوبت ستون‌ها می‌چرخند. به سوال یکی از کارت‌ها جواب بده؛ جواب درست، آن کارت را تاج‌دار می‌کند."));
+    public static Element Page(Element picture, string heading, string text) =>
+        Stack(44, picture, Theme.Heading(heading), Theme.Paragraph(text));
+
+    public static Element Basics() => Page(
+        Theme.Icon(Art.Bingo, 420), "یک کارت انتخاب کن",
+        "هر نوبت ستون‌ها می‌چرخند. به سوال یکی از کارت‌ها جواب بده؛ جواب درست، آن کارت را تاج‌دار می‌کند.");
 
     public static Element Categories(SharedAssets assets, BingoAssets bingo)
     {
@@ -32,13 +35,13 @@ internal static class InfoPages
             .With(new InfoDialogScorePage(assets.Play.Game, scores, third, sum));
     }
 
-    public static Element Multiplier(SharedAssets assets) => Stack(
-        44, MultipliedCard(assets, 380), Theme.Heading("ستاره‌ی بیشتر، امتیاز بیشتر"),
-        Theme.Paragraph("سوال‌های سخت‌تر امتیاز بیشتری دارند و خانه‌های ضریب‌دار امتیاز کارت را چند برابر می‌کنند."));
+    public static Element Multiplier(SharedAssets assets) => Page(
+        MultipliedCard(assets, 380), "ستاره‌ی بیشتر، امتیاز بیشتر",
+        "سوال‌های سخت‌تر امتیاز بیشتری دارند و خانه‌های ضریب‌دار امتیاز کارت را چند برابر می‌کنند.");
 
-    public static Element Lines() => Stack(
-        44, Row(40, Pattern(1, 120), Pattern(3, 120)), Theme.Heading("سه تاج در یک خط: بینگو!"),
-        Theme.Paragraph("ردیف‌ها و قطرها بینگو حساب می‌شوند، ستون‌ها نه. چند بینگو با هم امتیاز خیلی بیشتری دارد."));
+    public static Element Lines() => Page(
+        Row(40, Pattern(1, 120), Pattern(3, 120)), "سه تاج در یک خط: بینگو!",
+        "ردیف‌ها و قطرها بینگو حساب می‌شوند، ستون‌ها نه. چند بینگو با هم امتیاز خیلی بیشتری دارد.");
 
     public static Element LineScores(SharedAssets assets)
     {
@@ -82,12 +85,9 @@ internal static class InfoPages
         return stars;
     }
 
-    private static Element MultipliedCard(SharedAssets assets, float side)
-    {
-        var card = CardViews.Face(assets.Player.Categories, side);
-        card.Set(categoryId: 4, difficulty: 3);
-        return card.Holding(ScoreViews.Modifier("X5").On(Anchor.TopLeft, 50, -10));
-    }
+    private static Element MultipliedCard(SharedAssets assets, float side) =>
+        CardViews.Sample(assets.Player.Categories, categoryId: 4, difficulty: 3, side)
+            .Holding(ScoreViews.Modifier("X5").On(Anchor.TopLeft, 50, -10));
 
     /// <summary>A small board with one line crowned.</summary>
     private static Element Pattern(int line, float cell)

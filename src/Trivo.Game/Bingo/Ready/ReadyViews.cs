@@ -51,7 +51,7 @@ public static class ReadyViews
         SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)
     {
         var (backdrop, rest) = (Theme.Backdrop().Blocking(), new Node().At(0, CardY));
-        var glow = rest.Add(Theme.Icon(EffectArt.Rays, 1080).Tinted(Theme.Mist.WithAlpha(90)));
+        var glow = rest.Add(CardViews.Halo());
         var carrier = Group(card).At(0, CardY);
         // The question's own sky, so that the question seems to appear on it. The spinner is seen only if the server is slow.
         var spinner = Theme.Spinner(140).Faded(0);

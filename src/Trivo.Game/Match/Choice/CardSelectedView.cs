@@ -16,8 +16,7 @@ public static class CardSelectedView
             .Holding(new Image(new Box(Tone.Dim.Lip, 108)).Sized(216), seconds);
         var penalty = Penalty(assets.Views).At(0, -660);
 
-        var rays = Theme.Icon(EffectArt.Rays, 1080).Tinted(Theme.Mist.WithAlpha(90)).At(0, 130);
-        var content = Group(rays, title, face, clock, penalty).Fill();
+        var content = Group(CardViews.Halo().At(0, 130), title, face, clock, penalty).Fill();
         var root = Group(content).Fill().Faded(0);
         var animation = root.With(new ShowAndHideAnimation(Motions.PopIn(root, content), Motions.PopOut(root, content)));
         return root.With(new PvpCardSelectedPanel(

@@ -8,7 +8,7 @@ namespace GamePlay.Pvp.ChooseCategory;
 
 public static class ChoiceViews
 {
-    private const float Pitch = 314, CardY = 150, BoxDrop = 370, BoxSide = 330, Rim = 24;
+    private const float Pitch = BoardView.ColumnPitch, CardY = 150, BoxDrop = 370, BoxSide = 330;
 
     private static readonly Vector2 Window = new(972, 940);
 
@@ -18,7 +18,7 @@ public static class ChoiceViews
         PvpSelectBoxCard[] boxes = [.. Enumerable.Range(0, 3).Select(place => Box(assets, match, place).At((1 - place) * Pitch, CardY))];
         var turn = Theme.Outlined("", match.ChooserTone, 64);
         var hint = isMyTurn ? ShelfNote("یکی از کارت‌ها را انتخاب کن") : Thinking(assets, match);
-        var cabinet = Cabinet([.. boxes, hint]).Holding(Theme.Ribbon(match.ChooserTone, turn).At(0, Window.Y / 2)).At(0, -10);
+        var cabinet = Showcase().Holding([.. boxes, hint, Theme.Ribbon(match.ChooserTone, turn).At(0, Window.Y / 2)]).At(0, -10);
 
         var shuffle = PowerUpViews.Shuffle(assets, match);
         var shuffleObj = match.PowerUps.Offer(Group(shuffle)).At(0, -660);
@@ -47,12 +47,10 @@ public static class ChoiceViews
     }
 
     /// <summary>A golden showcase with a shelf for the boxes.</summary>
-    private static Node Cabinet(IEnumerable<Element> exhibits) => Group(
-        new Image(new Box(Theme.SkyEdge, 44)).Sized(Window.X + Rim, Window.Y + Rim),
+    private static Node Showcase() => BoardView.Cabinet(
+        Window,
         Theme.Icon(EffectArt.Rays, 920).Tinted(Theme.SkyMiddle.WithAlpha(170)),
-        Theme.Slab(Tone.Dim, 12).Sized(Window.X + Rim, 130).At(0, -415),
-        new Image(new Frame(Tone.Gold, 68, Rim)).Sized(Window.X + 2 * Rim, Window.Y + 2 * Rim + Slab.LipHeight).At(0, -Slab.LipHeight / 2),
-        Group(exhibits));
+        Theme.Slab(Tone.Dim, 12).Sized(Window.X + BoardView.Rim, 130).At(0, -415));
 
     private static Label ShelfNote(string text) => Theme.Body(text).InSize(46).Colored(Theme.Mist).At(0, -422);
 
@@ -84,9 +82,8 @@ public static class ChoiceViews
     private static PvpQuestionCard Card(SharedAssets assets, MatchAssets match)
     {
         var face = CardViews.Face(assets.Player.Categories);
-        var button = new Button().Sized(CardViews.Side).Holding(face);
-        return button.Also(new ScaleDownButtonOnClick(button, face) { Amount = 0.06f })
-            .With(new PvpQuestionCard(face, button, match.ReadyToAnswerStartPosition));
+        var button = CardViews.Pressable(face);
+        return button.With(new PvpQuestionCard(face, button, match.ReadyToAnswerStartPosition));
     }
 
     /// <summary>The opponent, making up their mind above the closed boxes.</summary>

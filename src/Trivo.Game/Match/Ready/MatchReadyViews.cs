@@ -10,17 +10,12 @@ namespace GamePlay.Pvp.Dialogs;
 
 public static class MatchReadyViews
 {
-    /// <summary>Seconds for which the card takes no tap, so that a double tap on the offer does not confirm it.</summary>
-    private const float Arrival = 0.4f;
-
     public static PvpReadyToAnswerDialog Player(SharedAssets assets, MatchAssets match)
     {
         var card = Card(assets);
         var controls = match.PowerUps.Offer(ReadyViews.Controls(assets, card, selectedCard: null, match.NotEnough));
         var animation = ReadyViews.Animation(assets, card, controls, match.ReadyToAnswerStartPosition);
         (animation.OnShowQuestion, animation.OnFade) = (match.OnReadyToAnswerSelected, match.OnReadyToAnswerFadeToWhiteFinished);
-        card.Node.Interactable = false;
-        card.After(Arrival, () => card.Node.Interactable = true);
 
         var (pvp, easier, harder) = (assets.Server.Pvp, new BoolVariable(), new BoolVariable());
         var dialog = animation.With(new PvpReadyToAnswerDialog(card, animation, controls, pvp)

@@ -1,3 +1,4 @@
+using GamePlay.BingoGamePlay;
 using GamePlay.PvpGamePlay.Presenters;
 using Trivo.Game.Wiring;
 
@@ -5,12 +6,10 @@ namespace GamePlay.Pvp.View;
 
 public static class MatchHeaderView
 {
-    private const float RivalsY = -232;
-
     public static Element Build(SharedAssets assets, MatchAssets match)
     {
         var name = Theme.Outlined(assets.Play.SelectedTournament.Value.Name, size: 46).NoWiderThan(360);
-        var header = Theme.Band(Anchor.Top, 330).Holding(
+        var header = Theme.Band(Anchor.Top, HeaderView.Height).Holding(
             Row(14, Theme.Icon(Art.Versus, 80), name).At(Anchor.TopRight, -40, -32),
             Rival(assets.Views, match, match.Player, Tone.Blue, side: 1),
             Rival(assets.Views, match, match.Opponent, Tone.Red, side: -1),
@@ -26,7 +25,7 @@ public static class MatchHeaderView
         var score = Theme.Number(size: 62).Colored(side > 0 ? Tone.Gold.Top : SKColors.White);
         var portrait = new Image(new Capsule(tone, 152)).Sized(152).Holding(avatar);
         var rival = Group(portrait.At(side * 434, 0), name.At(side * 224, 38), score.At(side * 224, -40))
-            .On(Anchor.Top, 0, RivalsY)
+            .On(Anchor.Top, 0, HeaderView.RivalsY)
             .Also(new PvpPlayerDtoPresenter(who) { AvatarPresenter = avatar, NameText = name, ScoreText = score });
         rival.Listen(match.QuestionResult, result =>
         {
@@ -47,11 +46,7 @@ public static class MatchHeaderView
         return tag;
     }
 
-    private static Element Rounds(IntVariable round, int total)
-    {
-        var count = Theme.Heading().InSize(108).At(0, 26);
-        return Theme.Slab(Tone.Cream, 36).Sized(172, 214).On(Anchor.Top, 0, -250)
-            .Holding(count, Theme.Body($"از {total} دور").InSize(34).At(0, -56))
+    private static Element Rounds(IntVariable round, int total) =>
+        HeaderView.Tally($"از {total} دور", out var count).On(Anchor.Top, 0, -250)
             .Also(new UpdateIntValueWithAnimation(round, count) { ScaleMultiplier = 0.35f, Ease = Ease.OutQuad });
-    }
 }
