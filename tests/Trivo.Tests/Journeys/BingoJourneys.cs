@@ -45,7 +45,7 @@ public sealed class BingoJourneys
         Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
         Assert.Equal("True", player.Probe.Player(player.Id).Settings[PrefKeys.HasSeenInfoDialog]);
         player.GoHome();
-        var report = QuitAndReadAnalytics(player);
+        var report = player.QuitAndReadAnalytics();
         string[] steps = ["Start", "CloseInfo", "PickCategoryTurn_1", "CartClickedTurn_3", "AnsweredTurn_5", "MenuButtonClicked"];
         Assert.All(steps, step => Assert.Single(report, line => line.Contains($"V1_{step}")));
     }
@@ -217,7 +217,7 @@ public sealed class BingoJourneys
         player.Answer(right: true);
         Assert.Equal(2, player.Line.Sent("BingoGame/DeleteGame").Count);
         player.AssertGameMatchesServer();
-        Assert.Single(QuitAndReadAnalytics(player), line => line.Contains("Entrance_"));
+        Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("Entrance_"));
     }
 
     [Fact]
@@ -247,7 +247,7 @@ public sealed class BingoJourneys
         player.Sees(GameHalt.OutOfStepMessage);
         player.RecoverFromError();
         Assert.True(player.ShownScore > 0);
-        Assert.Single(QuitAndReadAnalytics(player), line => line.Contains("Bingo count mismatch. Server: 1 Client: 0"));
+        Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("Bingo count mismatch. Server: 1 Client: 0"));
     }
 
     [Fact]
@@ -319,13 +319,6 @@ public sealed class BingoJourneys
             Assert.False(label.Layout.IsTruncated);
             Assert.True(label.Layout.FontSize >= 44, $"{label.Layout.FontSize}");
         });
-    }
-
-    private static string[] QuitAndReadAnalytics(Player player)
-    {
-        var journal = Path.Combine(player.Host.Runtime.Options.DataDirectory, "analytics", "game-analytics.jsonl");
-        player.Quit();
-        return File.ReadAllLines(journal);
     }
 
     private static void AssertReelsAreAligned(Player player)

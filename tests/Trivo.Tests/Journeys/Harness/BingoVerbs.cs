@@ -33,9 +33,7 @@ internal static class BingoVerbs
         {
             var assets = player.Assets;
             var tournament = assets.Player.LoginData.Value.FindTournament(player.Probe.TournamentId(tournamentKey))!;
-            var request = assets.Server.Tournament.GetLeaderboardData(tournament.Id);
-            player.WaitUntil(() => request.IsCompleted);
-            var leaderboard = request.Result!;
+            var leaderboard = player.Awaits(assets.Server.Tournament.GetLeaderboardData(tournament.Id))!;
             if (!leaderboard.HasActiveScore && !tournament.CanPlayFree())
                 assets.Player.Wallet.SubtractResource(tournament.EntryFee[0].AbsAmount());
             if (!leaderboard.HasActiveScore)
@@ -59,7 +57,7 @@ internal static class BingoVerbs
         /// <summary>The open card that is nearest to making a bingo.</summary>
         public QuestionCard BestCard() => BingoCalculator.GetMostPromisingCard(player.Board.GetActiveCards())!;
 
-        public PowerUpControl PowerUp(PowerUpTypeDto type) => player.All<PowerUpControl>().Last(button => button.PowerUpType == type);
+        public PowerUpControl PowerUp(PowerUpTypeDto type) => player.Sees<PowerUpControl>(button => button.PowerUpType == type);
 
         public void Use(PowerUpTypeDto type) => player.Tap(player.PowerUp(type));
 

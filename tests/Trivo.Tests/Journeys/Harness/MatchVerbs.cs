@@ -8,7 +8,6 @@ using Trivo.Engine.Widgets;
 using Trivo.Game.Core;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
-using TrivoService.SharedClasses.DTO.PowerUp;
 
 namespace Trivo.Tests.Journeys;
 
@@ -52,10 +51,6 @@ internal static class MatchVerbs
             player.PickCard(stars);
             player.Tap(Ready);
         }
-
-        public Button MatchPowerUp(PowerUpTypeDto type) => player.Sees<Button>(button => button.Node.Name == $"{type}");
-
-        public void UseInMatch(PowerUpTypeDto type) => player.Tap(player.MatchPowerUp(type));
 
         /// <summary>The answers that can still be picked in the open question.</summary>
         public List<AnswerButton> MatchAnswers(bool right)

@@ -6,7 +6,7 @@ using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class ShopTests
+public sealed class ShopJourneys
 {
     private const string FreeCoins = "سکه‌ی رایگان", FreeGems = "الماس رایگان", FewCoins = "یک مشت سکه", PowerUps = "بسته‌ی کمکی";
     private const string ClaimRoute = "Shop/ConsumeFreeItem", ExchangeRoute = "ResourceExchange/Exchange";

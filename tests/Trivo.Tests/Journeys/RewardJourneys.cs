@@ -5,7 +5,7 @@ using static TrivoService.SharedClasses.DTO.Resource.TransactionSourceItemDto;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class RewardTests
+public sealed class RewardJourneys
 {
     [Theory]
     [InlineData("claims")]

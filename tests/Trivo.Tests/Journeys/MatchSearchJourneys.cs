@@ -6,7 +6,7 @@ using TrivoService.SharedClasses.DTO.Resource;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class MatchSearchTests
+public sealed class MatchSearchJourneys
 {
     private const string Request = "PvpRealtime/MatchMake", Cancel = "PvpRealtime/CancelMatchMake";
 

@@ -4,7 +4,7 @@ using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class ChestTests
+public sealed class ChestJourneys
 {
     private const string OpenRoute = "Chest/Open", CrownsRoute = "CrownChestProgression/ExchangeCrownsToCrownChest";
 

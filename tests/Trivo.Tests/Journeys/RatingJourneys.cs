@@ -4,7 +4,7 @@ using static VelnoraSDK.Router.BuildSetting;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class RatingTests
+public sealed class RatingJourneys
 {
     [Theory]
     [InlineData(Stores.CafeBazaar, "bazaar://details?id=com.velnora.trivo")]

@@ -5,7 +5,7 @@ using Trivo.Game.Ui;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class ProfileTests
+public sealed class ProfileJourneys
 {
     private const string UpdateRoute = "User/UpdateProfile";
 

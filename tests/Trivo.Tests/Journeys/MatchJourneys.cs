@@ -14,7 +14,7 @@ using TrivoService.SharedClasses.DTO.PowerUp;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class MatchTests
+public sealed class MatchJourneys
 {
     private const string Choose = "PvpRealtime/ChooseCategory", Answer = "PvpRealtime/SelectAnswer";
 
@@ -114,13 +114,13 @@ public sealed class MatchTests
         guest.PickCard(stars: 3);
         guest.Sees("150 امتیاز منفی");
         Assert.Single(guest.Line.Sent(Choose));
-        guest.UseInMatch(PowerUpTypeDto.ChooseTwoAnswers);
+        guest.Use(PowerUpTypeDto.ChooseTwoAnswers);
         guest.AnswerInMatch(right: true);
         guest.Sees("+300");
 
         // After a power-up it leaves the last word to the server.
         host.PickCard(stars: 1);
-        host.UseInMatch(PowerUpTypeDto.MakeHarder);
+        host.Use(PowerUpTypeDto.MakeHarder);
         host.Sees("100 امتیاز منفی");
         Assert.Empty(host.Line.Sent(Choose));
         Assert.Empty(host.Line.Sent(Answer));

@@ -10,9 +10,9 @@ using static TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class MatchPowerUpTests
+public sealed class MatchPowerUpJourneys
 {
-    private const string Use = "PvpRealtime/UsePowerUp";
+    private const string UseRoute = "PvpRealtime/UsePowerUp";
 
     [Fact]
     public void Each_power_up_does_its_work_and_costs_what_the_server_charges()
@@ -22,7 +22,7 @@ public sealed class MatchPowerUpTests
 
         // A card cannot be taken between the shuffle and the new deal.
         var place = host.Offer[0].Node.WorldPosition;
-        host.UseInMatch(Shuffle);
+        host.Use(Shuffle);
         host.TapAt(place);
         host.Wait(0.5);
         host.Shot("match-shuffle");
@@ -31,8 +31,8 @@ public sealed class MatchPowerUpTests
         // A card that is put back keeps the stars that were paid for.
         var card = host.Offer.Single(offered => offered.Difficulty == 3);
         host.Tap(card);
-        Assert.False(host.MatchPowerUp(MakeHarder).Interactable);
-        host.UseInMatch(MakeEasier);
+        Assert.False(host.PowerUp(MakeHarder).Node.Get<Button>()!.Interactable);
+        host.Use(MakeEasier);
         host.Tap("بازگشت");
         host.SeesNo<PvpReadyToAnswerDialog>();
         Assert.Equal(2, card.Difficulty);
@@ -40,8 +40,8 @@ public sealed class MatchPowerUpTests
         host.Tap(MatchVerbs.Ready);
         host.Sees("100 امتیاز منفی");
 
-        host.UseInMatch(DecreaseOption);
-        guest.UseInMatch(ShowPercentages);
+        host.Use(DecreaseOption);
+        guest.Use(ShowPercentages);
         host.Wait(1);
         Assert.Single(host.MatchAnswers(right: false));
         Assert.Equal(4, guest.VisibleTexts().Count(text => text.StartsWith('%')));
@@ -53,9 +53,9 @@ public sealed class MatchPowerUpTests
         guest.Shot("match-both");
 
         guest.PickCard(stars: 1);
-        guest.UseInMatch(MakeHarder);
+        guest.Use(MakeHarder);
         guest.Tap(MatchVerbs.Ready);
-        guest.UseInMatch(ChooseTwoAnswers);
+        guest.Use(ChooseTwoAnswers);
         guest.AnswerInMatch(right: false);
         duel.Answer(hostIsRight: false, guestIsRight: true);
         guest.Sees("+200");
@@ -78,11 +78,11 @@ public sealed class MatchPowerUpTests
         IsRefused(MakeEasier);
         host.Tap(MatchVerbs.Ready);
         IsRefused(DecreaseOption);
-        Assert.Empty(host.Line.Sent(Use));
+        Assert.Empty(host.Line.Sent(UseRoute));
 
         void IsRefused(PowerUpTypeDto type)
         {
-            host.UseInMatch(type);
+            host.Use(type);
             host.Sees("مقدار سکه کافی نیست", within: 1);
             Assert.False(host.Assets.Ui.Dialogs.IsShowingAnyDialog);
             host.SeesNo("مقدار سکه کافی نیست", within: 3);
@@ -117,9 +117,9 @@ public sealed class MatchPowerUpTests
         {
             if (!isNow)
                 return;
-            host.UseInMatch(type);
+            host.Use(type);
             host.Wait(1.5);
-            Assert.Single(host.Line.Sent(Use));
+            Assert.Single(host.Line.Sent(UseRoute));
             Assert.Equal(2, host.Assets.Player.Wallet.GetResourceAmount(stock));
         }
     }
@@ -129,9 +129,9 @@ public sealed class MatchPowerUpTests
     {
         using var duel = new Duel();
         var host = duel.Host;
-        host.Line.Refuse(Use);
+        host.Line.Refuse(UseRoute);
         host.PickCard(stars: 2);
-        host.UseInMatch(MakeEasier);
+        host.Use(MakeEasier);
         host.Sees<PvpQuestionDialog>();
         host.SeesNo<PvpReadyToAnswerDialog>(within: 1);
         host.AnswerInMatch(right: true);
