@@ -36,6 +36,8 @@ public sealed class ProfileJourneys
         player.RestsWithTheServersWallet();
         Assert.False(player.Host.Platform.HasQuit);
         player.Back();
+        player.Wait(0.5);
+        player.Shot("quit");
         player.Tap("خروج");
         Assert.True(player.Host.Platform.HasQuit);
 

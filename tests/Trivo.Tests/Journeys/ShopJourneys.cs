@@ -48,6 +48,8 @@ public sealed class ShopJourneys
         player.Tap(player.ShopButton(FreeCoins));
         player.DismissError();
         player.Tap(player.ShopButton(FewCoins));
+        player.Wait(0.5);
+        player.Shot("shop-confirm");
         player.Tap("بله");
         player.DismissError();
         player.RestsWithTheServersWallet();

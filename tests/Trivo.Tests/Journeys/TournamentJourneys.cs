@@ -50,6 +50,32 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
+    public void The_tournaments_page_scrolls_through_every_group_and_a_locked_banner_says_why()
+    {
+        using var player = Player.InMenu();
+        player.Tap("تورنمنت‌ها");
+        player.Sees("داغ ترین ها");
+        player.Wait(0.5);
+        player.Shot("tournaments");
+
+        player.Drag(from: new(0, -500), to: new(0, 500), frames: 60);
+        player.Wait(1);
+        player.Shot("tournaments-locked");
+        player.Tap("تالار استادان");
+        player.Sees("برای ورود به تورنومنت به سطح 5 نیاز دارید.");
+        player.Wait(0.5);
+        player.Shot("tournament-needs-level");
+        player.Tap("باشه");
+        player.Wait(0.5);
+
+        player.Drag(from: new(0, -500), to: new(0, 500));
+        player.Wait(1);
+        player.Sees("به زودی");
+        player.Sees("پایان یافته");
+        player.Shot("tournaments-ended");
+    }
+
+    [Fact]
     public void A_paid_game_is_charged_once_climbs_the_leaderboard_and_is_all_there_after_a_restart()
     {
         using var player = Player.InMenu();

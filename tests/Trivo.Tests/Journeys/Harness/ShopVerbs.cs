@@ -26,6 +26,8 @@ internal static class ShopVerbs
         public void TapChest()
         {
             player.Sees("برای باز کردن ضربه بزن");
+            player.Wait(0.3);
+            player.Shot("chest-closed");
             player.TapAt(default);
         }
 

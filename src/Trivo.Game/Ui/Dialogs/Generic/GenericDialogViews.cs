@@ -42,8 +42,8 @@ public static class GenericDialogViews
     {
         var message = Theme.Paragraph().InSize(44).OnDark();
         var bubble = new Image(new Box(Theme.Ink.WithAlpha(240), 52, Tone.Gold.Top, 5))
-            .Holding(message).Also(new FitToChild(message.Node, new Vector2(110, 60)))
-            .At(Anchor.Bottom, 0, 330).InLayer(SortingLayer.Overlay).Faded(0);
+            .Holding(message).Also(new FitToChild(message.Node, new Vector2(110, 40)))
+            .At(Anchor.Bottom, 0, 356).InLayer(SortingLayer.Overlay).Faded(0);
         return bubble.With(new ToastDialog(toastEvent, bubble.With(new DialogAnimation { UseCanvasGroup = true }), message, isShowingToast));
     }
 
