@@ -17,7 +17,7 @@ public sealed class BingoGameHandler(SocketClient socketClient, StringEvent show
     public Task<CheckAnswerResponseDto?> CheckAnswer(CheckAnswerDto answer) =>
         Fetch<CheckAnswerResponseDto>("BingoGame/CheckAnswer", answer);
 
-    public Task<bool> BuyPowerUp(BuyPowerUpDto purchase) => Fetch<bool>("BingoGame/BuyPowerUp", purchase);
+    public Task<bool> BuyPowerUp(BuyPowerUpDto purchase) => Confirm("BingoGame/BuyPowerUp", purchase);
 
     public Task<UserPowerUpResponseDto?> MoveDownColumn(UserPowerUpDto powerUp) => Use("BingoGame/MoveDownColumn", powerUp);
 

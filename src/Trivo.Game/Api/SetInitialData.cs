@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Trivo.Game.Wiring;
 
 namespace ServerIntegration.DataSetters;
@@ -6,13 +5,8 @@ namespace ServerIntegration.DataSetters;
 /// <summary>The one writer of the login and home replies into the player's shared values.</summary>
 public sealed class SetInitialData(PlayerAssets player, RewardRequestHandler rewardRequestHandler)
 {
-    /// <exception cref="InvalidDataException">The reply lacks something that the game needs; nothing of it is stored.</exception>
     public void SetLoginData(LoginDataDto login)
     {
-        Require(login.UserProfile is not null && IsWhole(login.Categories) && IsWhole(login.Tournaments) && IsWhole(login.Chests)
-            && IsWhole(login.GlobalSettings) && IsWhole(login.UserSettings)
-            && IsWhole(login.ShopFreeItems) && IsWhole(login.UserShopFreeItems) && IsWhole(login.ResourceExchangeItems));
-
         player.LoginData.SetValue(login);
         player.Profile.SetValue(login.UserProfile);
         player.Categories.SetCategories(login.Categories);
@@ -25,12 +19,8 @@ public sealed class SetInitialData(PlayerAssets player, RewardRequestHandler rew
             Device.SaveData.Save(PrefKeys.AccessToken, login.UpdatedAccessToken);
     }
 
-    /// <inheritdoc cref="SetLoginData"/>
     public void SetHomeData(HomeDataDto home)
     {
-        Require(home.UserLevel is not null && IsWhole(home.UserResources)
-            && IsWhole(home.UserRewards) && home.UserRewards.TrueForAll(reward => IsWhole(reward.Rewards)));
-
         player.HomeData.SetValue(home);
         player.Level.SetValue(home.UserLevel.Level);
         player.Xp.SetValue(home.UserLevel.Xp);
@@ -43,14 +33,6 @@ public sealed class SetInitialData(PlayerAssets player, RewardRequestHandler rew
         player.Wallet.SetResources(home.UserResources);
         player.Wallet.SetResource(ResourceItemDto.VelnoraCoin, platformCoins);
         SetResourcesToGive(home);
-    }
-
-    private static bool IsWhole<T>(List<T>? list) => list is not null && list.TrueForAll(item => item is not null);
-
-    private static void Require([DoesNotReturnIf(false)] bool isComplete)
-    {
-        if (!isComplete)
-            throw new InvalidDataException("The reply is incomplete.");
     }
 
     private void SetLevelUp(HomeDataDto home) =>

@@ -15,5 +15,5 @@ public sealed class ShopRequestHandler(SocketClient socketClient, StringEvent sh
         return true;
     }
 
-    public Task<bool> ExchangeResource(long resourceExchangeItemId) => Fetch<bool>("ResourceExchange/Exchange", resourceExchangeItemId);
+    public Task<bool> ExchangeResource(long resourceExchangeItemId) => Confirm("ResourceExchange/Exchange", resourceExchangeItemId);
 }

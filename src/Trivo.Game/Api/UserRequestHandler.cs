@@ -21,6 +21,7 @@ public sealed class UserRequestHandler(
     public async Task<HomeDataDto?> GetHomeData()
     {
         var homeData = Unwrap(await RequestAndStore<HomeDataDto>("Home/GetData", null, setInitialData.SetHomeData));
+        SocketClient.HasMissedNews = homeData is null;
         if (homeData is not null)
             HomeDataReceived.Raise();
         return homeData;

@@ -32,7 +32,7 @@ public abstract class RequestHandler(SocketClient socketClient, StringEvent show
             var reply = await (connection ?? throw new ConnectionClosedException()).Request<T>(request, path);
             if (connection != socketClient.Connection)
                 return new(default, Abandoned);
-            return reply.HasError || reply.Result is not null || mayBeEmpty ? reply : Unusable<T>(path, "it is empty");
+            return reply.HasError || (mayBeEmpty && reply.Result is null) ? reply : new(Contract.Whole(reply.Result));
         }
         catch (ConnectionClosedException)
         {
@@ -48,6 +48,9 @@ public abstract class RequestHandler(SocketClient socketClient, StringEvent show
     protected async Task<T?> Fetch<T>(string path, object? request = null, bool mayBeEmpty = false) =>
         Unwrap(await Request<T>(path, request, mayBeEmpty));
 
+    /// <summary>A reply without a result is a failure to show, and must not pass for a plain no.</summary>
+    protected async Task<bool> Confirm(string path, object request) => await Fetch<bool?>(path, request) ?? false;
+
     protected T? Unwrap<T>(RequestResult<T> reply)
     {
         if (!reply.HasError)
@@ -60,9 +63,10 @@ public abstract class RequestHandler(SocketClient socketClient, StringEvent show
     protected Task Send(string path, object? body = null) => socketClient.Connection?.Send(body, path) ?? Task.CompletedTask;
 
     /// <summary>The error reply that stands for an answer which the game can make nothing of.</summary>
-    protected static RequestResult<T> Unusable<T>(string path, string reason)
+    protected RequestResult<T> Unusable<T>(string path, string reason)
     {
         Log.Error($"The reply to {path} cannot be used: {reason}");
+        socketClient.HasMissedNews = true;
         return new(default, Useless);
     }
 

@@ -18,10 +18,10 @@ public sealed record RouteAction<T>(Action<T>? Action) : IRouteAction
             return;
         }
 
-        var body = packet.GetBody<T>();
+        var body = Contract.Whole(packet.GetBody<T>());
         try
         {
-            Action(body!);
+            Action(body);
         }
         catch (Exception exception)
         {

@@ -28,6 +28,9 @@ public sealed class SocketClient(StringEvent showConnectionError, bool logConnec
 
     public bool IsConnected => Connection is { IsConnected: true };
 
+    /// <summary>The server may have done something that the game never heard of. Fresh home data ends the doubt.</summary>
+    public bool HasMissedNews { get; set; }
+
     public void Connect(string host, int port) => ConnectAsync(host, port).Forget();
 
     public Task Disconnect()

@@ -12,7 +12,7 @@ public static class MainMenuScene
 {
     public static Element Build(SharedAssets assets)
     {
-        var menu = new MenuAssets();
+        var (menu, ui, server) = (new MenuAssets(), assets.Ui, assets.Server);
         var topBar = TopBarView.Build(assets, menu);
 
         var crownChest = CrownChestViews.HomeIcon(assets, menu);
@@ -23,16 +23,18 @@ public static class MainMenuScene
 
         var carousel = TournamentViews.Carousel(assets.Player, menu.RefreshBanners);
         var home = HomeView.Build(crownChest, platformIcons, carousel, out var platformCoin);
+        var chain = MenuFlow.Build(assets, menu, crownChest, platformCoin);
         return SceneFrame.Build(
             assets,
             Sounds.MusicMenu,
             LiveOps(assets, menu),
             PagesView.Build(menu, shop, home, TournamentViews.Page(assets.Player, menu.RefreshBanners)),
             topBar.Root,
-            MenuFlow.Build(assets, menu, crownChest, platformCoin),
+            chain,
+            new WalletKeeper(server.Socket, server.User, chain, ui.Dialogs, menu.IsEnteringGame, ui.ShowWaitingPanel),
             WayIntoGames(assets, menu),
             MenuDialogs.Spawners(assets, menu),
-            FlyIn(assets.Player, menu, topBar, crownChest.Node, platformCoin));
+            FlyIn(assets, menu, topBar, crownChest.Node, platformCoin));
     }
 
     private static LiveOpsReferences LiveOps(SharedAssets assets, MenuAssets menu) => new()
@@ -70,7 +72,7 @@ public static class MainMenuScene
     }
 
     private static CurrencyAnimationHandler FlyIn(
-        PlayerAssets player, MenuAssets menu, TopBarView topBar, Node crownChest, Node platformCoin)
+        SharedAssets assets, MenuAssets menu, TopBarView topBar, Node crownChest, Node platformCoin)
     {
         var source = new Node("FlyIn");
         CurrencyParticleMapMap To(Node target, ResourceItemDto kind) =>
@@ -84,8 +86,10 @@ public static class MainMenuScene
             To(crownChest, ResourceItemDto.Crown),
             To(platformCoin, ResourceItemDto.VelnoraCoin),
         ];
-        return source.With(
-            new CurrencyAnimationHandler(
-                player.ResourcesToGive, player.Wallet, menu.AnimateResources, flights, menu.OnCurrencyAnimationCompleted));
+        return source.With(new CurrencyAnimationHandler(
+            assets.Player.ResourcesToGive, assets.Player.Wallet, menu.AnimateResources, flights, menu.OnCurrencyAnimationCompleted)
+        {
+            OnWalletReplaced = assets.Server.User.HomeDataReceived,
+        });
     }
 }

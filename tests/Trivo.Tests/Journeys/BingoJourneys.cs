@@ -241,7 +241,7 @@ public sealed class BingoJourneys
     public void A_count_mismatch_stops_the_game_and_the_retry_resumes_it()
     {
         using var player = Player.InBingoGame();
-        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["BingoDtos"]!.AsArray().Add(new JsonObject()));
+        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["BingoDtos"]!.AsArray().Add(new JsonObject { ["BingoCardsId"] = new JsonArray() }));
         player.OpenQuestion();
         player.Pick(right: true);
         player.Sees(GameHalt.OutOfStepMessage);

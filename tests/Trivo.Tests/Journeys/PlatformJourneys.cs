@@ -13,6 +13,20 @@ public sealed class PlatformJourneys
     private const string TokenRoute = "Hub/GetAccessToken", Password = "open-sesame";
 
     [Fact]
+    public void What_a_page_has_sold_is_in_the_wallet_when_the_player_is_back_in_the_menu()
+    {
+        using var player = Player.InMenu();
+        OpenAccount(player);
+        player.Sees("ساخت حساب");
+        player.Probe.Grant(player.Id, ResourceItemDto.Coin, 500);
+        player.Back();
+        player.SeesNo<WebViewPanel>();
+        player.CloseTopDialog();
+        player.Wait(0.5);
+        player.RestsWithTheServersWallet();
+    }
+
+    [Fact]
     public void Linking_logging_out_and_logging_in_brings_the_same_player_back()
     {
         using var player = Player.InMenu(level: 4);

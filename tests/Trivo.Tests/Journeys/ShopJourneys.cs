@@ -60,6 +60,34 @@ public sealed class ShopJourneys
         Assert.Equal((600, 20), (player.Probe.Amount(player.Id, Coin), player.Probe.Amount(player.Id, Gem)));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"Result\":tr")]
+    public void A_deal_whose_reply_is_useless_reaches_the_wallet_all_the_same(string reply)
+    {
+        using var player = InShop();
+        player.Line.Garble(ExchangeRoute, reply);
+        player.Line.Refuse("Home/GetData");
+        player.Tap(player.ShopButton(FewCoins));
+        player.Tap("بله");
+        player.DismissError();
+        player.DismissError();
+        player.Wait(0.5);
+        player.RestsWithTheServersWallet();
+        Assert.Equal(750, player.Probe.Amount(player.Id, Coin));
+    }
+
+    [Fact]
+    public void Coins_in_the_air_are_not_added_to_a_wallet_that_the_server_has_just_sent()
+    {
+        using var player = InShop();
+        player.Tap(player.ShopButton(FreeCoins));
+        player.ClaimIn<RewardDialog>();
+        player.WaitUntil(() => player.Assets.Player.Wallet.GetResourceAmount(Coin) > 500);
+        player.Awaits(player.Assets.Server.User.GetHomeData());
+        player.RestsWithTheServersWallet();
+    }
+
     [Fact]
     public void An_item_in_both_sections_is_claimed_and_paid_once_and_needs_no_known_picture()
     {

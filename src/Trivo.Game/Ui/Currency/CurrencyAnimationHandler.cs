@@ -10,6 +10,9 @@ public sealed class CurrencyAnimationHandler(
 {
     private bool isWalking;
 
+    /// <summary>A wallet fresh from the server already holds what is in the air, which then flies on for show only.</summary>
+    public ISignal OnWalletReplaced { get; init; } = new Signal();
+
     public void Animate()
     {
         if (!isWalking)
@@ -48,9 +51,11 @@ public sealed class CurrencyAnimationHandler(
         flight.Listen(particle.OnParticleFinished, _ =>
         {
             CurrencyAnimator.Punch(map.ResourceTarget, 1.15f, 0.03f, Ease.InBack);
-            owed -= amount / count;
-            Credit(map.ResourceItem, amount / count);
+            var piece = Math.Min(owed, amount / count);
+            owed -= piece;
+            Credit(map.ResourceItem, piece);
         });
+        flight.Listen(OnWalletReplaced, () => owed = 0);
         flight.Listen(particle.OnAllParticlesFinished, flight.End);
 
         // The remainder comes with the last piece, and so does all that is still in the air when the scene ends.
