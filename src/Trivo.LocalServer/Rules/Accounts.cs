@@ -18,6 +18,13 @@ internal sealed class Accounts(World world)
     {
         Refusal.Unless(deviceId is { Length: > 0 and <= MaxTextLength }, "A device id is needed.", ErrorCode.InvalidBodyType);
 
+        // A token that was lost on its way must not cost the device one of its accounts.
+        if (world.Store.FindLatestAccount(deviceId) is { IsUnclaimed: true } unclaimed)
+        {
+            world.Store.RevokeTokens(TokenKind.Game, unclaimed.Id);
+            return world.Store.IssueToken(TokenKind.Game, unclaimed.Id);
+        }
+
         // The client saves the message of this error, and of a ban, as the support address.
         var hasRoom = world.Store.CountAccounts(deviceId) < world.Options.MaxAccountsPerDevice;
         Refusal.Unless(hasRoom, world.SupportUrl, ErrorCode.AccountCreationLimitReached);
@@ -25,6 +32,7 @@ internal sealed class Accounts(World world)
         var player = new Player
         {
             Created = world.Now,
+            IsUnclaimed = true,
             Avatar = world.Random.Next(GameContent.AvatarCount),
             Wallet = new Bundle(world.Content.Economy.StartingWallet),
             NextRatingRequest = world.Content.Economy.FirstRatingRequestAfterGames,

@@ -14,6 +14,9 @@ internal sealed class Player
     public string Name { get; set; } = "";
     public int Avatar { get; set; }
     public DateTimeOffset Created { get; init; }
+    /// <summary>Registered, but never logged in to: its token may not have reached the device.</summary>
+    public bool IsUnclaimed { get; set; }
+
     public bool IsBanned { get; set; }
     public bool HasAcceptedTerms { get; set; }
     public Dictionary<string, string> Settings { get; init; } = [];

@@ -86,6 +86,9 @@ internal sealed class Store : IDisposable
 
     public List<long> PlayerIds() => Query("SELECT id FROM players ORDER BY id", row => row.GetInt64(0));
 
+    public Player? FindLatestAccount(string deviceId) =>
+        Number("SELECT max(id) FROM players WHERE device = $1", deviceId) is { } id ? FindPlayer(id) : null;
+
     public long CountAccounts(string deviceId) => Number("SELECT count(*) FROM players WHERE device = $1", deviceId) ?? 0;
 
     /// <summary>Makes a random token. Only its hash is kept.</summary>

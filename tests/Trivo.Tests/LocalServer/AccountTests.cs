@@ -55,7 +55,11 @@ public sealed class AccountTests : ServerTest
 
         Host.Options.MaxAccountsPerDevice = 1;
         var device = new RegisterDto { DeviceId = "phone" };
-        await stranger.Ask<string>("User/Register", device);
+        // Only an account that has been logged in to counts: the token of any other may have been lost, and is replaced.
+        var lost = new LoginCredentialsDto { AccessToken = await stranger.Ask<string>("User/Register", device) };
+        var kept = new LoginCredentialsDto { AccessToken = await stranger.Ask<string>("User/Register", device) };
+        await stranger.IsRefused("User/Login", lost, BadLogin);
+        await stranger.Ask<LoginDataDto>("User/Login", kept);
         Assert.Equal(bot.Login.SupportUrl, await stranger.IsRefused("User/Register", device, AccountCreationLimitReached));
         Probe.Ban(bot.Id);
         await bot.IsRefused("Home/GetData", null, AccountIsBanned);

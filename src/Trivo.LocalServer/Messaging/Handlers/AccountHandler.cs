@@ -20,6 +20,7 @@ internal sealed class AccountHandler(World world) : GameHandler(world)
         var loginData = World.Edit(playerId, player =>
         {
             World.Accounts.RefuseIfBanned(player);
+            player.IsUnclaimed = false;
 
             // A stake with no match behind it was cut off by a stop of the server.
             if (!World.Matchmaker.IsBusy(playerId))
