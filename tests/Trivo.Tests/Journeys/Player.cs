@@ -19,7 +19,7 @@ internal sealed partial class Player : IDisposable
     private readonly Func<GameSettings, GameSettings>? configure;
     private HeadlessHost host = null!;
     private SharedAssets assets = null!;
-    private bool ownsTable, isRunning, isCurtainDown;
+    private bool ownsTable, isRunning;
 
     // The connection last seen standing, whether the game has heard of its end, and how much of it the server is known to have read.
     private LumbraWebSocketClient? standing;
@@ -30,7 +30,7 @@ internal sealed partial class Player : IDisposable
     {
         (Table, this.dataDirectory, this.configure) = (table, dataDirectory, configure);
         Line = new Line(table);
-        Web = new Web(table.Server.Port, Line.Port);
+        Web = new Web(table, Line.Port);
         Launch();
     }
 
@@ -56,6 +56,9 @@ internal sealed partial class Player : IDisposable
 
     /// <summary>What runs each frame of this game; the benchmarks also draw and time it.</summary>
     public Action<HeadlessHost> FrameRunner { get; set; } = host => host.Runtime.Step();
+
+    /// <summary>From the moment the curtain starts to close until it is open again.</summary>
+    public bool IsCurtainDown { get; private set; }
 
     internal string? Fault => host.Fault;
 
@@ -91,7 +94,7 @@ internal sealed partial class Player : IDisposable
 
     /// <summary>Waits until the scene is up and the curtain is open.</summary>
     public void Reaches(Scene scene, double within = DefaultWait) =>
-        WaitUntil(() => Scene == scene && !isCurtainDown, within, $"the scene {scene}");
+        WaitUntil(() => Scene == scene && !IsCurtainDown, within, $"the scene {scene}");
 
     /// <summary>Quits, and starts again on the same data. The first frame has not run yet.</summary>
     public void Restart()
@@ -110,8 +113,14 @@ internal sealed partial class Player : IDisposable
         AwaitServerLettingGo();
     }
 
-    /// <summary>Experience and the platform coin aside, which the game's wallet does not follow.</summary>
     public void AssertWalletMatchesServer()
+    {
+        if (WalletDifference() is { } difference)
+            throw Failure(difference);
+    }
+
+    /// <summary>Experience and the platform coin aside, which the game's wallet does not follow.</summary>
+    public string? WalletDifference()
     {
         Ready();
         var shown = assets.Player.Wallet.GetResources()
@@ -120,8 +129,7 @@ internal sealed partial class Player : IDisposable
             .Select(held => KeyValuePair.Create(held.ResourceItem, held.Amount));
         static string Text(IEnumerable<KeyValuePair<ResourceItemDto, int>> wallet) => string.Join(' ', wallet.OrderBy(held => held.Key));
         var (game, server) = (Text(shown), Text(Probe.Wallet(Id)));
-        if (game != server)
-            throw Failure($"The wallets differ.\n  Game:   {game}\n  Server: {server}");
+        return game == server ? null : $"The wallets differ.\n  Game:   {game}\n  Server: {server}";
     }
 
     /// <summary>Ends the table too, if it was made for this player alone.</summary>
@@ -214,12 +222,12 @@ internal sealed partial class Player : IDisposable
     private void Launch()
     {
         host = new HeadlessHost(dataDirectory, Table.Clock, options => options with { BundleId = TrivoGame.BundleId });
-        (isRunning, isCurtainDown) = (true, false);
+        (isRunning, IsCurtainDown) = (true, false);
         Focused();
         var settings = new GameSettings { RouterUrl = Table.Server.RouterUrl, HttpHandler = Web };
         assets = TrivoGame.Launch(configure?.Invoke(settings) ?? settings);
-        assets.Ui.ShowCurtain.Subscribe(() => isCurtainDown = true);
-        assets.Ui.OnCurtainOpened.Subscribe(() => isCurtainDown = false);
+        assets.Ui.ShowCurtain.Subscribe(() => IsCurtainDown = true);
+        assets.Ui.OnCurtainOpened.Subscribe(() => IsCurtainDown = false);
     }
 
     private Player Focused()
@@ -272,7 +280,7 @@ internal sealed partial class Player : IDisposable
         throw Failure($"The game failed: {fault}");
     }
 
-    private Xunit.Sdk.XunitException Failure(string what)
+    internal Xunit.Sdk.XunitException Failure(string what)
     {
         // The harness's own pings have no route, and the client warns of every piece of a long message.
         var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ") && entry.Text != "Corrupted Packet Received").TakeLast(15)

@@ -53,6 +53,8 @@ internal sealed class ServerProbe(LocalServerHost host)
 
     public string RightAnswer(string questionText) => world.Content.Questions.Single(question => question.Text == questionText).Right;
 
+    public bool IsARightAnswer(string text) => world.Content.Questions.Any(question => question.Right == text);
+
     /// <summary>The id under which a tournament, such as "tournament-duel", is listed now.</summary>
     public long TournamentId(string key) => world.Tournaments.Shown().First(edition => edition.Tournament.Key == key).Id;
 

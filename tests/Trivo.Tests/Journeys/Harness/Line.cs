@@ -36,10 +36,11 @@ internal sealed class Line : IDisposable
     /// <summary>Asked, with its route, about every message and push for which nothing is planned.</summary>
     public Func<string, Mishap?>? Otherwise { get; set; }
 
+    /// <summary>Hears every body that passes, in either direction, before it is spoilt.</summary>
+    public Action<string>? Overhear { get; set; }
+
     /// <summary>The routes of all that the game has sent, in order.</summary>
     public List<string> Routes => Locked(() => sent.ConvertAll(message => message.Route));
-
-    private double Now => (table.Clock.GetUtcNow() - table.Clock.Start).TotalSeconds;
 
     /// <summary>The JSON bodies that the game has sent on a route.</summary>
     public List<string> Sent(string route) =>
@@ -89,7 +90,7 @@ internal sealed class Line : IDisposable
         current?.Cut();
     }
 
-    internal bool ReleaseWhatIsDue() => Release(Now);
+    internal bool ReleaseWhatIsDue() => Release(table.Now);
 
     private static LumJsonPacket WithJson(LumJsonPacket packet, string json) =>
         new(packet.MessageId, packet.ToRoute, System.Text.Encoding.UTF8.GetBytes(json), packet.ResponseId);
@@ -136,6 +137,7 @@ internal sealed class Line : IDisposable
     {
         lock (gate)
         {
+            Overhear?.Invoke(packet.BodyJson);
             if (packet.HasRoute)
                 sent.Add((packet.ToRoute, packet.BodyJson));
             switch (MishapFor(packet))
@@ -160,10 +162,11 @@ internal sealed class Line : IDisposable
     {
         lock (gate)
         {
+            Overhear?.Invoke(packet.BodyJson);
             switch (link.AwaitingReply.GetValueOrDefault(packet.ResponseId) ?? MishapFor(packet))
             {
                 case Mishap.Rewrite rewrite: link.ToGame(WithJson(packet, rewrite.Body(packet.BodyJson))); break;
-                case Mishap.Delay delay: held.Add((link, packet, Now + delay.Seconds)); break;
+                case Mishap.Delay delay: held.Add((link, packet, table.Now + delay.Seconds)); break;
                 case Mishap.Cut: link.Cut(); break;
                 default: link.ToGame(packet); break;
             }

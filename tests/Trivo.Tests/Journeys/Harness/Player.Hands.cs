@@ -27,6 +27,9 @@ internal sealed partial class Player
 
     public bool CanTap(string text) => Labels(text).Any(CanTap);
 
+    /// <summary>Where a tap would reach the element's control right now, if anywhere.</summary>
+    public Vector2? SpotOn(Element element) => Aim(element)?.Point;
+
     /// <summary>Taps the canvas now, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {

@@ -35,6 +35,9 @@ internal sealed class Table : IDisposable
     /// <summary>A Monday morning, well inside a week of tournaments.</summary>
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero));
 
+    /// <summary>Seconds since the table was set.</summary>
+    public double Now => (Clock.GetUtcNow() - Clock.Start).TotalSeconds;
+
     public LocalServerHost Server { get; }
 
     public ServerProbe Probe { get; }

@@ -7,16 +7,19 @@ namespace Trivo.Tests.Journeys;
 /// Carries one game's HTTP calls to the real server, and hands the answers over between frames. A rule applies to every address
 /// that contains its text, until <see cref="Mend"/>; the latest rule wins.
 /// </summary>
-internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
+internal sealed class Web(Table table, int linePort) : HttpMessageHandler
 {
     /// <summary>A text that only the router's query contains.</summary>
     public const string Router = "/?bid=";
 
     private readonly HttpMessageInvoker network = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });
     private readonly List<(string Part, Func<HttpRequestMessage, HttpResponseMessage?> Answer)> rules = [];
-    private readonly Queue<Action> arrivals = [];
+    private readonly PriorityQueue<Action, (double Due, int Turn)> arrivals = new();
 
     public List<Uri> Requests { get; } = [];
+
+    /// <summary>Asked, with its path, about every call. A refusal's code is the status of the answer.</summary>
+    public Func<string, Mishap?>? Trouble { get; set; }
 
     /// <summary>As if nobody listened there.</summary>
     public void Break(string part) => rules.Add((part, _ => throw new HttpRequestException("Connection refused")));
@@ -34,12 +37,13 @@ internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
 
     internal bool Deliver()
     {
-        if (arrivals.Count == 0)
+        bool IsDue() => arrivals.TryPeek(out _, out var next) && next.Due <= table.Now;
+        if (!IsDue())
             return false;
         Table.OffTheLoop(() =>
         {
-            while (arrivals.TryDequeue(out var arrive))
-                arrive();
+            while (IsDue())
+                arrivals.Dequeue()();
         });
         return true;
     }
@@ -52,31 +56,45 @@ internal sealed class Web(int serverPort, int linePort) : HttpMessageHandler
         Requests.Add(request.RequestUri!);
         var outcome = new TaskCompletionSource<HttpResponseMessage>();
         cancellationToken.Register(() => outcome.TrySetCanceled(cancellationToken));
+        var mishap = Trouble?.Invoke(request.RequestUri!.AbsolutePath);
+        var arrival = (table.Now + ((mishap as Mishap.Delay)?.Seconds ?? 0), Requests.Count);
         try
         {
             var answer = rules.FindLast(rule => request.RequestUri!.AbsoluteUri.Contains(rule.Part)).Answer ?? Fetch;
-            if (answer(request) is { } response)
-                arrivals.Enqueue(() => outcome.TrySetResult(response));
+            if (Spoilt(() => answer(request), mishap) is { } response)
+                arrivals.Enqueue(() => outcome.TrySetResult(response), arrival);
         }
         catch (HttpRequestException failure)
         {
-            arrivals.Enqueue(() => outcome.TrySetException(failure));
+            arrivals.Enqueue(() => outcome.TrySetException(failure), arrival);
         }
 
         return outcome.Task;
     }
 
-    private static HttpResponseMessage Edited(HttpResponseMessage response, Action<JsonNode> edit)
+    private static HttpResponseMessage? Spoilt(Func<HttpResponseMessage?> answer, Mishap? mishap)
     {
-        var json = JsonNode.Parse(response.Content.ReadAsStringAsync().Result)!;
-        edit(json);
-        response.Content = new StringContent(json.ToJsonString());
+        if (mishap is Mishap.Refusal refusal)
+            return new HttpResponseMessage((HttpStatusCode)refusal.Code);
+        var response = mishap is Mishap.Cut { AfterServerHeard: false } ? null : answer();
+        if (mishap is Mishap.Cut)
+            throw new HttpRequestException("Connection reset");
+        return mishap is Mishap.Rewrite rewrite && response is not null ? Rewritten(response, rewrite) : response;
+    }
+
+    private static HttpResponseMessage Edited(HttpResponseMessage response, Action<JsonNode> edit) =>
+        Rewritten(response, Mishap.Rewrite.Editing(edit));
+
+    private static HttpResponseMessage Rewritten(HttpResponseMessage response, Mishap.Rewrite rewrite)
+    {
+        var body = rewrite.Body(response.Content.ReadAsStringAsync().Result);
+        response.Content = new StringContent(body) { Headers = { ContentType = response.Content.Headers.ContentType } };
         return response;
     }
 
     private HttpResponseMessage Fetch(HttpRequestMessage request)
     {
-        if (request.RequestUri is not { IsLoopback: true } address || address.Port != serverPort)
+        if (request.RequestUri is not { IsLoopback: true } address || address.Port != table.Server.Port)
             throw new HttpRequestException("A journey reaches no server but its own.");
         var response = Task.Run(async () =>
         {
