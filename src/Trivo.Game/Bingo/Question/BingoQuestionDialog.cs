@@ -47,8 +47,9 @@ public sealed class BingoQuestionDialog(
         BlockTouches(false);
     }).Forget();
 
-    protected override void SendRemoveAnswersRequest() =>
-        Use(PowerUpTypeDto.DecreaseOption, bingoGameHandler.RemoveAnswers, ids => ids!.ForEach(AnswerBox.HideAnswer)).Forget();
+    protected override void SendRemoveAnswersRequest() => Use(
+        PowerUpTypeDto.DecreaseOption, bingoGameHandler.RemoveAnswers,
+        ids => ids!.FindAll(AnswerBox.AnswerExists).ForEach(AnswerBox.HideAnswer)).Forget();
 
     protected override void SendShowCrowdAnswersRequest() => Use(
         PowerUpTypeDto.ShowPercentages, bingoGameHandler.ShowPercentages,
@@ -70,7 +71,10 @@ public sealed class BingoQuestionDialog(
         if (await Owned(halt.Require(request)) is not { } verdict)
             return;
         await suspense;
-        ShowAnswer(answers, verdict.RightAnswerId, verdict.TimesUp);
+        if (AnswerBox.AnswerExists(verdict.RightAnswerId))
+            ShowAnswer(answers, verdict.RightAnswerId, verdict.TimesUp);
+        else
+            halt.Fail();
     }
 
     private void ShowAnswer(long[] answers, long correctId, bool timesUp)

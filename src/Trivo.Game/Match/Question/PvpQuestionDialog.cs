@@ -105,8 +105,11 @@ public sealed class PvpQuestionDialog(
         Log.Info($"Player Answer: {mine}, Opponent Answer: {theirs} Correct Answer: {correct}");
 
         // A pick that reached the server too late did not count, and must not be cheered.
-        if (mine != NoAnswer || theirs != NoAnswer)
-            AnswerBox.HandlePlayerAnswer(mine == correct ? [mine] : playerAnswers?.Where(id => id != correct).ToArray(), correct);
+        var picks = mine == correct ? [mine] : playerAnswers?.Where(id => id != correct).ToArray();
+        if (!AnswerBox.AnswerExists(correct))
+            Log.Error("The right answer is not among those on show.");
+        else if (mine != NoAnswer || theirs != NoAnswer)
+            AnswerBox.HandlePlayerAnswer(picks, correct);
         else
             AnswerBox.SetCorrectAnswer(correct);
         await DelayMilliseconds(1500);

@@ -20,7 +20,7 @@ internal sealed class SensiblePlayer(Player player, Diary diary, Action restart)
     private static readonly string[] WaysOn =
     [
         "تلاش مجدد", "می‌پذیرم", "فهمیدم", "بعدی", "دریافت", "دریافت جایزه", "بازگشت به خانه", "ادامه", "بعداً", "متوجه شدم", "باشه", "بستن",
-        MatchVerbs.Ready,
+        "خیر", MatchVerbs.Ready, "انصراف",
     ];
 
     /// <summary>In the menu, connected, with nothing open, awaited or still to be handed out.</summary>
