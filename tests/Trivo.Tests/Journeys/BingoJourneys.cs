@@ -241,13 +241,26 @@ public sealed class BingoJourneys
     public void A_count_mismatch_stops_the_game_and_the_retry_resumes_it()
     {
         using var player = Player.InBingoGame();
-        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["BingoDtos"]!.AsArray().Add(new JsonObject { ["BingoCardsId"] = new JsonArray() }));
+        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["BingoDtos"]!.AsArray().Add(JsonNode.Parse("""{"BingoCardsId":[]}""")));
         player.OpenQuestion();
         player.Pick(right: true);
         player.Sees(GameHalt.OutOfStepMessage);
         player.RecoverFromError();
         Assert.True(player.ShownScore > 0);
         Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("Bingo count mismatch. Server: 1 Client: 0"));
+    }
+
+    [Fact]
+    public void An_answer_that_is_not_on_show_cannot_be_hidden_and_as_the_right_one_stops_the_game()
+    {
+        using var player = Player.InBingoGame();
+        player.Line.Tamper("BingoGame/DecreaseOption", reply => reply["BombValue"]![0] = 999);
+        player.Line.Tamper("BingoGame/CheckAnswer", reply => reply["RightAnswerId"] = 999);
+        player.OpenQuestion();
+        player.Use(TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto.DecreaseOption);
+        player.Pick(right: true);
+        player.Sees(GameHalt.OutOfStepMessage);
+        player.RecoverFromError();
     }
 
     [Fact]

@@ -63,10 +63,11 @@ internal sealed class RandomJourney : IDisposable
 
     private void PlayWildly(double seconds)
     {
-        (weather.Severity, weather.IsSly) = (random.OneOf(0, 0.03, 0.08, 0.2), random.Rolls(0.2));
+        weather.Severity = random.OneOf(0, 0.03, 0.08, 0.2);
+        weather.Climate = random.OneOf(Climate.Fair, Climate.Fair, Climate.Slow, Climate.Slow, Climate.Misleading);
         var longestPause = random.OneOf(0.2, 0.8, 2);
         monkey.Goal = random.OneOf(null, null, MatchVerbs.Duel, MatchVerbs.Duel, BingoVerbs.FreeTournament, BingoVerbs.PaidTournament);
-        Diary.Note("spell", $"of severity {weather.Severity}, bent on {monkey.Goal ?? "nothing"}");
+        Diary.Note("spell", $"{weather.Climate}, of severity {weather.Severity}, bent on {monkey.Goal ?? "nothing"}");
         for (var end = table.Now + seconds; table.Now < end;)
         {
             if (random.Rolls(weather.Severity * longestPause / 4))

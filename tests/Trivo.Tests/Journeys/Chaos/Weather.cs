@@ -1,5 +1,8 @@
 namespace Trivo.Tests.Journeys.Chaos;
 
+/// <summary>Trouble that raises no error, and so can meet every other message without bringing the game to a stop.</summary>
+internal enum Climate { Fair, Slow, Misleading }
+
 /// <summary>All that goes wrong between one game and its server.</summary>
 internal sealed class Weather
 {
@@ -11,7 +14,7 @@ internal sealed class Weather
 
     // Each route has dice of its own: the order in which threads bring the messages of different routes must not matter.
     private readonly Dictionary<string, Random> dice = [];
-    private double stalledUntil;
+    private double stalledUntil, matchHeldUntil;
 
     public Weather(Player player, Diary diary, int seed)
     {
@@ -23,8 +26,7 @@ internal sealed class Weather
     /// <summary>The share of messages that come to harm.</summary>
     public double Severity { get; set; }
 
-    /// <summary>Whether messages also lose members in ways that raise no error, which can go on at a far higher rate.</summary>
-    public bool IsSly { get; set; }
+    public Climate Climate { get; set; }
 
     /// <summary>Since its last login the game was told something false that it had no way to doubt.</summary>
     public bool HasMisled { get; private set; }
@@ -49,7 +51,7 @@ internal sealed class Weather
 
     public void Calm()
     {
-        (Severity, IsSly, stalledUntil) = (0, false, 0);
+        (Severity, Climate, stalledUntil, matchHeldUntil) = (0, Climate.Fair, 0, 0);
         Restore();
         player.Line.Release();
     }
@@ -63,8 +65,11 @@ internal sealed class Weather
     private Mishap? OnLine(string route)
     {
         HasMisled &= route != "User/Login";
-        if (stalledUntil > player.Table.Now)
-            return new Mishap.Delay(stalledUntil - player.Table.Now);
+
+        // A reply may overtake another, but a socket keeps the order of a match's pushes.
+        var (now, isOfMatch) = (player.Table.Now, route.StartsWith("PvpRealtime/"));
+        if (Math.Max(stalledUntil, isOfMatch ? matchHeldUntil : 0) - now is > 0 and var wait)
+            return new Mishap.Delay(wait);
 
         // A game that never gets past its start, or its first answer, would show little.
         var mishap = Draw(route, Frequent.Any(route.Contains) ? Severity : 2.5 * Severity, random => route switch
@@ -76,9 +81,9 @@ internal sealed class Weather
 
         // This message has no reply, so its loss is silent.
         HasMisled |= route == "Reward/Consume" && mishap is Mishap.Refusal;
-
-        // A reply may overtake another, but a socket keeps the order of a match's pushes: those are late only in a stall.
-        return mishap is Mishap.Delay && route.StartsWith("PvpRealtime/") ? null : Noted(route, mishap);
+        if (isOfMatch && mishap is Mishap.Delay delay)
+            matchHeldUntil = now + delay.Seconds;
+        return Noted(route, mishap);
     }
 
     private Mishap? OnWeb(string path)
@@ -91,13 +96,15 @@ internal sealed class Weather
     private Mishap? Draw(string route, double chance, Func<Random, int> refusalCode)
     {
         var random = NextDice(route);
-        if (IsSly && !route.StartsWith('/') && random.Rolls(0.5))
+        if (Climate == Climate.Slow && random.Rolls(0.5))
+            return new Mishap.Delay(random.Between(0, 3));
+        if (Climate == Climate.Misleading && !route.StartsWith('/') && random.Rolls(0.5))
             return new Mishap.Rewrite(body => Noted(route, Garbler.Mislead(body, random)));
         return !random.Rolls(chance) ? null : random.Next(10) switch
         {
             0 => new Mishap.Cut(AfterServerHeard: random.Rolls(0.7)),
             1 or 2 => new Mishap.Refusal(refusalCode(random)),
-            3 or 4 or 5 => new Mishap.Delay(Math.Round(random.Rolls(0.7) ? random.Between(0.1, 4) : random.Between(4, 40), 2)),
+            3 or 4 or 5 => new Mishap.Delay(random.Between(0, random.Rolls(0.7) ? 4 : 40)),
             _ => new Mishap.Rewrite(body => Noted(route, Garbler.Garble(body, random))),
         };
     }
