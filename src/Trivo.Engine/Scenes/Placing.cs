@@ -63,9 +63,11 @@ public static class Placing
     public static T Inactive<T>(this T element) where T : Element => element.Set(node => node.Active = false);
 
     // These three are called from animations, every frame, and so capture nothing.
-    public static T Scaled<T>(this T element, float scale) where T : Element => element.Set(scale, static (node, to) => node.Scale = new(to));
+    public static T Scaled<T>(this T element, float scale) where T : Element =>
+        element.Set(scale, static (node, to) => node.Scale = new(to));
 
-    public static T Rotated<T>(this T element, float degrees) where T : Element => element.Set(degrees, static (node, to) => node.Rotation = to);
+    public static T Rotated<T>(this T element, float degrees) where T : Element =>
+        element.Set(degrees, static (node, to) => node.Rotation = to);
 
     public static T Faded<T>(this T element, float alpha) where T : Element => element.Set(alpha, static (node, to) => node.Alpha = to);
 

@@ -26,7 +26,8 @@ public static class Tables
         new(Crown, "تاج", ResourceArt.Crown),
         new(VelnoraCoin, "سکه‌ی ولنورا", ResourceArt.VelnoraCoin));
 
-    public static readonly AvatarIcons Avatars = new([.. Enumerable.Range(0, 12).Select(id => new AvatarIconMap(id, Picture.Asset($"avatars/{id}")))]);
+    public static readonly AvatarIcons Avatars =
+        new([.. Enumerable.Range(0, 12).Select(id => new AvatarIconMap(id, Picture.Asset($"avatars/{id}")))]);
 
     public static readonly ShopAssetManager ShopPictures = new(
         [.. new[] { "free-coins", "free-gems", "coins-small", "coins-medium", "coins-large", "power-ups" }

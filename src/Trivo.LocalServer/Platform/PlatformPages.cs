@@ -42,7 +42,8 @@ internal sealed class PlatformPages(World world, Player player, string token, No
     public Page Referral()
     {
         var code = PlatformRules.InviteCode(player.Id);
-        var invitation = Uri.EscapeDataString($"بیا با هم تریوو بازی کنیم! با کد دعوت «{code}» {terms.InvitedGift} سکه‌ی ولنورا هدیه بگیر.");
+        var invitation = Uri.EscapeDataString(
+            $"بیا با هم تریوو بازی کنیم! با کد دعوت «{code}» {terms.InvitedGift} سکه‌ی ولنورا هدیه بگیر.");
         var waiting = PlatformRules.CollectableInvites(player) * terms.InviterReward;
         var collect = waiting == 0 ? Html.Empty : Form("collect", Html.Of($"""<button class="prize">دریافت {waiting:N0}</button>"""));
         return Framed("دعوت دوستان", Html.Of($"""

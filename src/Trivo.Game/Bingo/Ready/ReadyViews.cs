@@ -45,7 +45,7 @@ public static class ReadyViews
             .With(new ReadyControls([ready, card.With(new Button())], cancel, easier, harder, easierEffect, harderEffect, selected));
     }
 
-    /// <summary>The whole dialog around a card of <see cref="CardSide"/>: it covers the scene, and destroys itself when it is done.</summary>
+    /// <summary>The whole dialog around a card of <see cref="CardSide"/>: it covers the scene and destroys itself at the end.</summary>
     /// <param name="surroundings">What comes and goes with the card: its controls, or just a caption.</param>
     public static ReadyToAnswerDialogAnimation Animation(
         SharedAssets assets, Element card, Element surroundings, Vector3Variable startPosition)

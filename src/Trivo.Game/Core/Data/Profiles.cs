@@ -4,7 +4,8 @@ public record Profile(int AvatarId, string Name, int Level);
 
 public sealed record GameProfile(int AvatarId, string Name, int Level, int Score) : Profile(AvatarId, Name, Level);
 
-public sealed record LeaderBoardProfile(int AvatarId, string Name, int Level, int Rank, int Score, bool IsPlayer) : Profile(AvatarId, Name, Level)
+public sealed record LeaderBoardProfile(int AvatarId, string Name, int Level, int Rank, int Score, bool IsPlayer)
+    : Profile(AvatarId, Name, Level)
 {
     public int Rank { get; private set; } = Rank;
 

@@ -31,7 +31,8 @@ public sealed class UserSettings(Action<SettingDto> sendToServer)
 
     public void SetHasSeenCrownChestTutorial(bool value) => SetValue(PrefKeys.HasSeenCrownChestTutorial, HasSeenCrownChestTutorial = value);
 
-    public void SetHasSeenVelnoraShopTutorial(bool value) => SetValue(PrefKeys.HasSeenVelnoraShopTutorial, HasSeenVelnoraShopTutorial = value);
+    public void SetHasSeenVelnoraShopTutorial(bool value) =>
+        SetValue(PrefKeys.HasSeenVelnoraShopTutorial, HasSeenVelnoraShopTutorial = value);
 
     private void SetData()
     {

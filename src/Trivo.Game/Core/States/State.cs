@@ -8,7 +8,7 @@ public abstract class State : Component
 
     protected StateMachineBrain Brain => stateMachineBrain ?? throw new InvalidOperationException($"{GetType().Name} has no brain.");
 
-    /// <summary>Lasts from entry to exit. What a state waits for or listens to through it cannot move the machine once it is left.</summary>
+    /// <summary>Lasts from entry to exit. A wait or a subscription made through it ends when the state is left.</summary>
     protected Owner Visit => visit ?? throw new InvalidOperationException($"{GetType().Name} has not been entered.");
 
     public void InjectStateMachineBrain(StateMachineBrain value) => stateMachineBrain = value;

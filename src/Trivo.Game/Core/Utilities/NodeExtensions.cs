@@ -40,7 +40,8 @@ public static class TransformExtensions
 
 public static class ImageExtensions
 {
-    public static void SetAlpha(this Graphic image, float alpha) => image.Tint = image.Tint.WithAlpha((byte)(Math.Clamp(alpha, 0, 1) * 255));
+    public static void SetAlpha(this Graphic image, float alpha) =>
+        image.Tint = image.Tint.WithAlpha((byte)(Math.Clamp(alpha, 0, 1) * 255));
 }
 
 public static class FillImageExtensions

@@ -9,7 +9,8 @@ public static class LoadingUtilities
 
 public static class ComponentExtensions
 {
-    public static void CallWithDelay(this Component component, Action? action, float delay) => component.After(delay, () => action?.Invoke());
+    public static void CallWithDelay(this Component component, Action? action, float delay) =>
+        component.After(delay, () => action?.Invoke());
 
     public static void DelayedCall(this Component component, Action? action, float delay) => component.CallWithDelay(action, delay);
 }

@@ -31,7 +31,8 @@ public sealed class UserResources
         OnResourcesChanged.Raise();
     }
 
-    public void SetResource(ResourceItemDto resourceItem, int amount) => AddResource(resourceItem, amount - GetResourceAmount(resourceItem));
+    public void SetResource(ResourceItemDto resourceItem, int amount) =>
+        AddResource(resourceItem, amount - GetResourceAmount(resourceItem));
 
     public void AddResource(ResourceItemDto resourceItem, int amount) =>
         AddResource(new UserTrivoResourceDto { ResourceItem = resourceItem, Amount = amount });

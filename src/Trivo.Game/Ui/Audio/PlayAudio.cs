@@ -5,7 +5,8 @@ public class PlayAudio(AudioClipEvent audioClipEvent, AudioClip audioClip) : Com
     public void Play() => audioClipEvent.Raise(audioClip);
 }
 
-public sealed class PlayAudioOnClick(AudioClipEvent audioClipEvent, AudioClip audioClip, Button button) : PlayAudio(audioClipEvent, audioClip)
+public sealed class PlayAudioOnClick(AudioClipEvent audioClipEvent, AudioClip audioClip, Button button)
+    : PlayAudio(audioClipEvent, audioClip)
 {
     protected override void OnEnable() => WhileEnabled(button.Clicked, Play);
 }
@@ -20,7 +21,8 @@ public sealed class PlayAudioOnDialogClose(AudioClipEvent audioClipEvent, AudioC
 }
 
 /// <param name="delay">Seconds of real time.</param>
-public sealed class PlayAudioOnEnable(AudioClipEvent audioClipEvent, AudioClip audioClip, float delay = 0) : PlayAudio(audioClipEvent, audioClip)
+public sealed class PlayAudioOnEnable(AudioClipEvent audioClipEvent, AudioClip audioClip, float delay = 0)
+    : PlayAudio(audioClipEvent, audioClip)
 {
     protected override void OnEnable() => Enablement.After(delay, Play).InRealtime();
 }

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Ui;
 
 /// <summary>The themed pieces that show the player's things: counters, prices, rewards and avatars.</summary>
-public sealed class BoundViews(UserResources userResources, UserResourcesAssets resources, AvatarIcons avatarIcons, MessageDialogDataEvent showMessageDialog)
+public sealed class BoundViews(
+    UserResources userResources, UserResourcesAssets resources, AvatarIcons avatarIcons, MessageDialogDataEvent showMessageDialog)
 {
     /// <summary>A round portrait in a white ring.</summary>
     public AvatarPresenter Avatar(float size)
@@ -16,7 +17,8 @@ public sealed class BoundViews(UserResources userResources, UserResourcesAssets 
     {
         var amount = Theme.Number().Fill(20, 0, 92, 0);
         icon = Theme.Icon(resources.GetIcon(kind), 100).On(Anchor.Right, -40);
-        return Group(Theme.Pill(width, 76), amount, icon).Sized(width, 96).Also(new UpdateResourceValue(amount, kind, userResources)).Named($"{kind}Counter");
+        return Group(Theme.Pill(width, 76), amount, icon).Sized(width, 96).Also(new UpdateResourceValue(amount, kind, userResources))
+            .Named($"{kind}Counter");
     }
 
     /// <summary>A prize: its picture above its amount.</summary>
@@ -39,14 +41,16 @@ public sealed class BoundViews(UserResources userResources, UserResourcesAssets 
     public Cost Price(float width = 170, float height = 60)
     {
         var (pill, presenter, free) = PricePill(width, height);
-        return pill.With(new Cost(userResources, resources, presenter, showMessageDialog) { ActivateIfFree = [free], ActivateIfNotFree = [presenter] });
+        return pill.With(
+            new Cost(userResources, resources, presenter, showMessageDialog) { ActivateIfFree = [free], ActivateIfNotFree = [presenter] });
     }
 
     /// <inheritdoc cref="Price"/>
     public CostPriorityList Prices(HandleResourceNotEnough notEnough, float width = 170, float height = 60)
     {
         var (pill, presenter, free) = PricePill(width, height);
-        return pill.With(new CostPriorityList(userResources, presenter, notEnough) { ActivateIfFree = [free], ActivateIfNotFree = [presenter] });
+        return pill.With(
+            new CostPriorityList(userResources, presenter, notEnough) { ActivateIfFree = [free], ActivateIfNotFree = [presenter] });
     }
 
     private (Image Pill, UserResourcePresenter Presenter, Label Free) PricePill(float width, float height)

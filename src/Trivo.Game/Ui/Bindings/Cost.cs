@@ -2,7 +2,8 @@ namespace Trivo.Game.Ui;
 
 /// <summary>A price in one resource.</summary>
 public sealed class Cost(
-    UserResources userResources, UserResourcesAssets userResourcesAssets, UserResourcePresenter? resourcePresenter, MessageDialogDataEvent showMessageDialog)
+    UserResources userResources, UserResourcesAssets userResourcesAssets, UserResourcePresenter? resourcePresenter,
+    MessageDialogDataEvent showMessageDialog)
     : Price(userResources, resourcePresenter)
 {
     /// <summary>When given, the price is read from it on enable.</summary>

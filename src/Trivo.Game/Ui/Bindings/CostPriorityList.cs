@@ -1,12 +1,14 @@
 namespace Trivo.Game.Ui;
 
 /// <summary>Several prices, of which the first that the wallet can pay is the one shown and paid.</summary>
-public sealed class CostPriorityList(UserResources userResources, UserResourcePresenter? resourcePresenter, HandleResourceNotEnough handleResourceNotEnough)
+public sealed class CostPriorityList(
+    UserResources userResources, UserResourcePresenter? resourcePresenter, HandleResourceNotEnough handleResourceNotEnough)
     : Price(userResources, resourcePresenter)
 {
     public List<ResourceChangeDto> CostResourceChangePriority { get; } = [];
 
-    protected override ResourceChangeDto? Due => CostResourceChangePriority.Exists(cost => cost.Amount > 0) ? GetResourceChangeNeeded() : null;
+    protected override ResourceChangeDto? Due =>
+        CostResourceChangePriority.Exists(cost => cost.Amount > 0) ? GetResourceChangeNeeded() : null;
 
     /// <summary>Appends; repeating the same list does not change which price comes first.</summary>
     public void Set(IEnumerable<ResourceChangeDto> costs)

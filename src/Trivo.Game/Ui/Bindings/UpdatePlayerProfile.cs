@@ -1,6 +1,7 @@
 namespace Trivo.Game.Ui;
 
-public sealed class UpdatePlayerProfile(UserProfileDtoVariable profileVariable, AvatarPresenter? avatarPresenter, Label? nameText = null) : Component
+public sealed class UpdatePlayerProfile(UserProfileDtoVariable profileVariable, AvatarPresenter? avatarPresenter, Label? nameText = null)
+    : Component
 {
     protected override void OnEnable() => profileVariable.Bind(Enablement, profile =>
     {

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Ui;
 
 /// <param name="progressText">Is given the maximum first, so it must show its groups reversed.</param>
-public sealed class UpdateXpBar(IntVariable playerLevel, IntVariable xp, IntVariable maxXp, Label playerLevelText, Label progressText, Slider xpBarSlider)
+public sealed class UpdateXpBar(
+    IntVariable playerLevel, IntVariable xp, IntVariable maxXp, Label playerLevelText, Label progressText, Slider xpBarSlider)
     : Component
 {
     protected override void OnEnable()

@@ -3,7 +3,9 @@ namespace Velnora.MenuCarousel;
 public enum Direction { Left, Right }
 
 /// <summary>Advances a carousel by itself until the player touches it; a finite one goes back and forth.</summary>
-public sealed class CarouselAutoScroll(Carousel carousel, CarouselInput carouselInput, float delay = 3, Direction direction = Direction.Right) : Component
+public sealed class CarouselAutoScroll(
+    Carousel carousel, CarouselInput carouselInput, float delay = 3, Direction direction = Direction.Right)
+    : Component
 {
     private bool autoScroll = true;
     private float timer;

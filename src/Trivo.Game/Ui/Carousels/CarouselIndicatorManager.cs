@@ -27,7 +27,8 @@ public sealed class CarouselIndicatorManager(Func<CarouselIndicator> indicatorTe
         SpawnIndicators(count == 1 && HideIndicatorIfOnlyOneItem ? 0 : count);
     }
 
-    public void SpawnIndicators(int count) => indicators.AddRange(Enumerable.Range(0, count).Select(_ => indicatorParent.Add(indicatorTemplate())));
+    public void SpawnIndicators(int count) =>
+        indicators.AddRange(Enumerable.Range(0, count).Select(_ => indicatorParent.Add(indicatorTemplate())));
 
     public void SelectIndicator(int index)
     {

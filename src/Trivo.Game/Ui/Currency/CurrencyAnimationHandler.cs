@@ -1,7 +1,8 @@
 namespace Velnora.CurrencyAnimation;
 
 public sealed record CurrencyParticleMapMap(
-    ResourceItemDto ResourceItem, Node ResourceTarget, Node ResourceSpawnPoint, Func<ResourceParticle> ResourceParticle, int MaxSpawnCount = 10);
+    ResourceItemDto ResourceItem, Node ResourceTarget, Node ResourceSpawnPoint, Func<ResourceParticle> ResourceParticle,
+    int MaxSpawnCount = 10);
 
 /// <summary>Flies the waiting resources to their counters and credits the wallet as they land.</summary>
 public sealed class CurrencyAnimationHandler(

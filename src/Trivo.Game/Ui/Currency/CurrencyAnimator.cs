@@ -6,7 +6,9 @@ public static class CurrencyAnimator
     public static void SpawnAndAnimateCurrencies(
         Func<Element> template, Vector2 spawnPosition, int amount, Node parent, Node target,
         CurrencyAnimationOptions? options = null, Action? onComplete = null, Action<int>? onCurrencyHitTarget = null) =>
-        SpawnCurrencies(template, spawnPosition, amount, parent, options, copies => AnimateAll(copies, target, options, onComplete, onCurrencyHitTarget));
+        SpawnCurrencies(
+            template, spawnPosition, amount, parent, options,
+            copies => AnimateAll(copies, target, options, onComplete, onCurrencyHitTarget));
 
     public static void SpawnFromPoolAndAnimateCurrencies(
         Node[] copies, Vector2 spawnPosition, Node target,
@@ -14,22 +16,26 @@ public static class CurrencyAnimator
         SpawnCurrenciesFromPool(copies, spawnPosition, options, _ => AnimateAll(copies, target, options, onComplete, onCurrencyHitTarget));
 
     public static Node[] SpawnCurrencies(
-        Func<Element> template, Vector2 spawnPosition, int amount, Node parent, CurrencyAnimationOptions? spawnOptions, Action<Node[]>? onComplete)
+        Func<Element> template, Vector2 spawnPosition, int amount, Node parent, CurrencyAnimationOptions? spawnOptions,
+        Action<Node[]>? onComplete)
     {
         var options = spawnOptions ?? CurrencyAnimationOptions.Default();
-        Node[] copies = [.. Enumerable.Range(0, amount).Select(_ => parent.Add(template().Node).Scaled(options.ScaleOnSpawn ? options.SpawnStartScale : 1))];
+        var startScale = options.ScaleOnSpawn ? options.SpawnStartScale : 1;
+        Node[] copies = [.. Enumerable.Range(0, amount).Select(_ => parent.Add(template().Node).Scaled(startScale))];
         SpawnCurrenciesFromPool(copies, spawnPosition, options, onComplete);
         return copies;
     }
 
-    public static void SpawnCurrenciesFromPool(Node[] copies, Vector2 spawnPosition, CurrencyAnimationOptions? spawnOptions, Action<Node[]>? onComplete)
+    public static void SpawnCurrenciesFromPool(
+        Node[] copies, Vector2 spawnPosition, CurrencyAnimationOptions? spawnOptions, Action<Node[]>? onComplete)
     {
         var options = spawnOptions ?? CurrencyAnimationOptions.Default();
         foreach (var copy in copies)
         {
             copy.SetActive(true);
             copy.WorldPosition = spawnPosition;
-            copy.MoveToWorld(spawnPosition + Chance.InsideCircle(options.SpawnRadius), options.SpawnAnimationDuration).Eased(options.SpawnEase);
+            copy.MoveToWorld(spawnPosition + Chance.InsideCircle(options.SpawnRadius), options.SpawnAnimationDuration)
+                .Eased(options.SpawnEase);
             if (options.ScaleOnSpawn)
                 copy.ScaleTo(options.SpawnEndScale, options.SpawnAnimationDuration).Eased(options.SpawnEase);
         }
@@ -37,7 +43,8 @@ public static class CurrencyAnimator
         copies.LastOrDefault()?.After(options.SpawnAnimationDuration, () => onComplete?.Invoke(copies)).InRealtime();
     }
 
-    public static void AnimateAll(Node[] copies, Node target, CurrencyAnimationOptions? options, Action? onComplete, Action<int>? onCurrencyHitTarget)
+    public static void AnimateAll(
+        Node[] copies, Node target, CurrencyAnimationOptions? options, Action? onComplete, Action<int>? onCurrencyHitTarget)
     {
         options ??= CurrencyAnimationOptions.Default();
         foreach (var (index, copy) in copies.Index())

@@ -20,8 +20,8 @@ public sealed class CanvasSortingGroup : Component
 
     private int MinOrder => SortingComponents.Min(data => data.OriginalSortOrder);
 
-    private List<SortingData> SortingComponents =>
-        field ??= [.. Node.Subtree().Where(node => node.Sorting is not null).Select(node => new SortingData(node.Sorting!.Value.Order, node))];
+    private List<SortingData> SortingComponents => field ??=
+        [.. Node.Subtree().Where(node => node.Sorting is not null).Select(node => new SortingData(node.Sorting!.Value.Order, node))];
 
     private void Sort(SortingLayer layer, int order)
     {

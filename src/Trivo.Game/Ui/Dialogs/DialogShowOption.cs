@@ -6,7 +6,7 @@ public interface IDialogShowOption
 {
     DialogShowMode ShowMode { get; set; }
 
-    /// <summary>True when the template builds a fresh dialog, destroyed after closing; false when it hands out one that is parked.</summary>
+    /// <summary>True for a fresh dialog, which is destroyed after closing; false for one that is parked and shown again.</summary>
     bool InstantiateDialog { get; set; }
 
     bool PullFromListIfExists { get; set; }

@@ -77,7 +77,8 @@ public sealed class DialogDoubleDataTracker<TDialog, T1, T2>(Func<TDialog> dialo
     }
 }
 
-public sealed class DialogTripleDataTracker<TDialog, T1, T2, T3>(Func<TDialog> dialog, T1 data1, T2 data2, T3 data3, IDialogShowOption option)
+public sealed class DialogTripleDataTracker<TDialog, T1, T2, T3>(
+    Func<TDialog> dialog, T1 data1, T2 data2, T3 data3, IDialogShowOption option)
     : DialogTracker<TDialog>(dialog, option) where TDialog : Dialog, ITripleDataDialog<T1, T2, T3>
 {
     public override void PrepareDialog()

@@ -10,7 +10,9 @@ public sealed class DestroyThisAfterParticleFinished(ParticleEmitter particle) :
     protected override void OnEnable() => Destroy(particle.Duration);
 }
 
-public sealed class DestroyWithBoolean(BoolVariable variable, Element target, bool destroyOnStart = true, bool destroyOnValueChanged = false) : Component
+public sealed class DestroyWithBoolean(
+    BoolVariable variable, Element target, bool destroyOnStart = true, bool destroyOnValueChanged = false)
+    : Component
 {
     protected override void Start() => DestroyIf(destroyOnStart && variable.Value);
 

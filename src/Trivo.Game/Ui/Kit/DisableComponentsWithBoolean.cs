@@ -1,6 +1,8 @@
 namespace Trivo.Game.Ui;
 
-public sealed class DisableComponentsWithBoolean(IReadOnlyList<Component> componentsToDisable, BoolVariable variable, bool disableIfVariableIs = true) : Component
+public sealed class DisableComponentsWithBoolean(
+    IReadOnlyList<Component> componentsToDisable, BoolVariable variable, bool disableIfVariableIs = true)
+    : Component
 {
     protected override void OnEnable() => variable.Bind(Enablement, value =>
     {

@@ -22,7 +22,8 @@ public class SpawnObjectConditionally(Func<Element> template, Node? parent) : Co
     }
 }
 
-public sealed class SpawnObjectWithAction(Func<Element> template, Node? parent, ISignal actionEvent) : SpawnObjectConditionally(template, parent)
+public sealed class SpawnObjectWithAction(Func<Element> template, Node? parent, ISignal actionEvent)
+    : SpawnObjectConditionally(template, parent)
 {
     protected override void OnEnable() => WhileEnabled(actionEvent, Spawn);
 }
@@ -37,7 +38,8 @@ public sealed class SpawnAndDestroyWithEvent(Func<Element> template, Node? paren
     }
 }
 
-public sealed class SpawnAndDestroyWithBoolVariable(Func<Element> template, Node? parent, BoolEvent boolEvent) : SpawnObjectConditionally(template, parent)
+public sealed class SpawnAndDestroyWithBoolVariable(Func<Element> template, Node? parent, BoolEvent boolEvent)
+    : SpawnObjectConditionally(template, parent)
 {
     protected override void OnEnable() => WhileEnabled(boolEvent, value =>
     {
@@ -58,7 +60,8 @@ public sealed class SpawnObjectWhenBackButtonIsPressed(Func<Element> template, N
     }
 }
 
-public sealed class SpawnObjectWithBoolVariable(Func<Element> template, Node? parent, BoolVariable boolVariable) : SpawnObjectConditionally(template, parent)
+public sealed class SpawnObjectWithBoolVariable(Func<Element> template, Node? parent, BoolVariable boolVariable)
+    : SpawnObjectConditionally(template, parent)
 {
     public bool SpawnOnEnable { get; init; } = true;
 

@@ -24,7 +24,8 @@ public static class Bursts
         Colors = [Tone.Gold.Top, Tone.Pink.Top, Tone.Green.Top, Tone.Blue.Top, Tone.Red.Top, Tone.Teal.Top],
     };
 
-    public static readonly ParticleStyle Puff = new(EffectArt.Puff, 10) { Size = 150, Lifetime = (0.4f, 0.6f), Speed = (200, 520), SpawnRadius = 60 };
+    public static readonly ParticleStyle Puff =
+        new(EffectArt.Puff, 10) { Size = 150, Lifetime = (0.4f, 0.6f), Speed = (200, 520), SpawnRadius = 60 };
 
     /// <summary>An effect that plays when it appears and then destroys itself.</summary>
     public static ParticleEmitter Once(ParticleStyle style)

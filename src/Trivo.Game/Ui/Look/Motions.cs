@@ -28,7 +28,8 @@ public static class Motions
     }
 
     /// <summary>Pops in each time it becomes active.</summary>
-    public static T Appearing<T>(this T element) where T : Element => element.Also(new PlayOnEnable(element.With(new Animator()), PopIn(element, element)));
+    public static T Appearing<T>(this T element) where T : Element =>
+        element.Also(new PlayOnEnable(element.With(new Animator()), PopIn(element, element)));
 
     public static T Turning<T>(this T element, float secondsPerTurn) where T : Element =>
         element.Looping(secondsPerTurn, t => element.Rotated(-360 * t));

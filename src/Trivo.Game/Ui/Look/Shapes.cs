@@ -11,7 +11,7 @@ public sealed record Slab(Tone Tone, float Radius = 44, float Lip = Slab.LipHeig
         var radius = Math.Min(Radius, Math.Min(face.Width, face.Height) / 2);
         using var paint = new SKPaint { IsAntialias = true, Color = Tone.Lip };
         canvas.DrawRoundRect(new SKRect(0, Lip, size.Width, size.Height), radius, radius, paint);
-        using (paint.Shader = SKShader.CreateLinearGradient(default, new SKPoint(0, face.Bottom), [Tone.Top, Tone.Bottom], SKShaderTileMode.Clamp))
+        using (paint.Shader = Tone.Shade(face.Height))
             canvas.DrawRoundRect(face, radius, radius, paint);
 
         var inset = Math.Clamp(radius * 0.3f, 7, 16);
@@ -31,7 +31,7 @@ public sealed record Capsule(Tone Tone, float Height) : Sprite
 
     public override void Paint(SKCanvas canvas, SKSize size)
     {
-        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(0, size.Height), [Tone.Top, Tone.Bottom], SKShaderTileMode.Clamp);
+        using var shader = Tone.Shade(size.Height);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawRoundRect(SKRect.Create(size), size.Height / 2, size.Height / 2, paint);
     }
@@ -67,7 +67,8 @@ public sealed record Sky : Sprite
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         var middle = new SKPoint(size.Width / 2, size.Height * 0.48f);
-        using var glow = SKShader.CreateRadialGradient(middle, Stage.Height * 0.58f, [Theme.SkyMiddle, Theme.SkyEdge], SKShaderTileMode.Clamp);
+        using var glow = SKShader.CreateRadialGradient(
+            middle, Stage.Height * 0.58f, [Theme.SkyMiddle, Theme.SkyEdge], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { Shader = glow, IsDither = true };
         canvas.DrawPaint(fill);
 

@@ -35,7 +35,7 @@ public sealed class SlabLook(Button button, Image slab, Node face, Tone tone) : 
         var (shown, sunk) = (isDim ? Tone.Dim : Tone, button.IsPressed ? Sink : 0);
         slab.Fill(0, sunk, 0, 0).Sprite = new Slab(shown, Radius, Ui.Slab.LipHeight - sunk);
         face.Fill(0, sunk, 0, Ui.Slab.LipHeight - sunk).Alpha = isDim ? 0.55f : 1;
-        foreach (var label in face.GetInSubtree<Label>().Where(label => label.Style.OutlineWidth > 0 && label.Style.OutlineColor != shown.Lip))
+        foreach (var label in face.GetInSubtree<Label>().Where(label => label.Style.OutlineWidth > 0))
             label.Style = label.Style with { OutlineColor = shown.Lip };
     }
 }

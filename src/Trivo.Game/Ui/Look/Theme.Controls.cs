@@ -51,12 +51,14 @@ public static partial class Theme
     public static Toggle Switch()
     {
         const float Travel = 76;
-        var backgrounds = new ToggleItem(new Image(new Capsule(Tone.Green, 88)).Fill().Node, new Image(new Capsule(Tone.Dim, 88)).Fill().Node);
+        static Node Track(Tone tone) => new Image(new Capsule(tone, 88)).Fill().Node;
+        var backgrounds = new ToggleItem(Track(Tone.Green), Track(Tone.Dim));
         var texts = new ToggleItem(Outlined("روشن", Tone.Green, 36).At(36, 0).Node, Outlined("خاموش", Tone.Dim, 36).At(-36, 0).Node);
         var positions = new ToggleItem(new Node().At(-Travel, 0), new Node().At(Travel, 0));
         var handle = new Image(new Slab(Tone.Cream, 36, Lip: 6)).Sized(72, 76);
         var button = new Button().Sized(240, 88).Holding(backgrounds.On, backgrounds.Off, texts.On, texts.Off, handle);
-        return button.Also(new PlayAudioOnClick(SfxEvent, Sounds.Click, button)).With(new Toggle(handle.Node, button, backgrounds, texts, positions));
+        return button.Also(new PlayAudioOnClick(SfxEvent, Sounds.Click, button))
+            .With(new Toggle(handle.Node, button, backgrounds, texts, positions));
     }
 
     /// <summary>A list's sub-heading between two rules.</summary>

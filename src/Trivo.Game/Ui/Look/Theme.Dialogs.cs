@@ -49,7 +49,8 @@ public static partial class Theme
         var root = Group(Dimmer(), content).Fill().Faded(0);
         var (show, close) = (Motions.PopIn(root, content), Motions.PopOut(root, content));
         var animator = root.With(new Animator().OnTrigger("Show", show).OnTrigger("Close", close));
-        return root.Also(new DialogAnimatorTrigger(animator, show, close), new CanvasSortingGroup(), new PlayAudioOnDialogClose(SfxEvent, Sounds.DialogClose))
+        return root.Also(new DialogAnimatorTrigger(animator, show, close), new CanvasSortingGroup())
+            .Also(new PlayAudioOnDialogClose(SfxEvent, Sounds.DialogClose))
             .InLayer(SortingLayer.Dialogs)
             .With(new DialogInputController(closeButtons) { CloseOnBackClicked = true });
     }

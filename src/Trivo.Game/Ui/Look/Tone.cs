@@ -15,4 +15,8 @@ public sealed record Tone(SKColor Top, SKColor Bottom, SKColor Lip)
 
     /// <summary>Only for the eighth category, which needs a colour of its own.</summary>
     public static readonly Tone Orange = new(0xFFFFAE6B, 0xFFF5712B, 0xFFAD4311);
+
+    /// <summary>The gradient from top to bottom.</summary>
+    public SKShader Shade(float height) =>
+        SKShader.CreateLinearGradient(default, new SKPoint(0, height), [Top, Bottom], SKShaderTileMode.Clamp);
 }

@@ -19,7 +19,8 @@ public sealed class MenuAnimationAnimatorBool(Animator animator, string showKey 
     public override void ExitPage() => Animator.SetBool(showKey, false);
 }
 
-public sealed class MenuAnimationAnimatorTrigger(Animator animator, string showKey = "Enter", string hideKey = "Exit") : MenuAnimationWithAnimator(animator)
+public sealed class MenuAnimationAnimatorTrigger(Animator animator, string showKey = "Enter", string hideKey = "Exit")
+    : MenuAnimationWithAnimator(animator)
 {
     public override void EnterPage() => Animator.SetTrigger(showKey);
 

@@ -1,7 +1,8 @@
 namespace Velnora.Menu;
 
 /// <summary>Switches between full-screen pages that stand side by side, the first at the left.</summary>
-public sealed class MenuManager(IReadOnlyList<MenuManager.PageData> pages, MenuManagerAnimation menuManagerAnimation, MenuPage startPage) : Component
+public sealed class MenuManager(IReadOnlyList<MenuManager.PageData> pages, MenuManagerAnimation menuManagerAnimation, MenuPage startPage)
+    : Component
 {
     private MenuPage? currentPage, previousPage;
 

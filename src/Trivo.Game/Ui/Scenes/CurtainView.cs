@@ -3,7 +3,8 @@ namespace Trivo.Game.Ui;
 public static class CurtainView
 {
     /// <summary>Two halves of the night sky that meet behind the owl.</summary>
-    public static LoadingBetweenScenes Build(ActionEvent showLoading, ActionEvent hideLoading, ActionEvent onCurtainClosed, ActionEvent onCurtainOpened)
+    public static LoadingBetweenScenes Build(
+        ActionEvent showLoading, ActionEvent hideLoading, ActionEvent onCurtainClosed, ActionEvent onCurtainOpened)
     {
         var (left, right) = (Half(Anchor.Left, Anchor.Right), Half(Anchor.Right, Anchor.Left));
         var emblem = new Image(new Capsule(Tone.Gold, 420)).Sized(420).Holding(

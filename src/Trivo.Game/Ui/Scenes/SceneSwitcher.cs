@@ -5,7 +5,8 @@ public enum Scene { Loading, MainMenu, GamePlay, Pvp }
 public enum SwitchMode { WithLoadingScreen, WithoutLoadingScreen }
 
 /// <summary>The one way to change scene. A new switch abandons the one in progress.</summary>
-public sealed class SceneSwitcher(ActionEvent showLoadingScreen, ActionEvent hideLoadingScreen, ActionEvent onCurtainClosed, ActionEvent onSceneSwitched)
+public sealed class SceneSwitcher(
+    ActionEvent showLoadingScreen, ActionEvent hideLoadingScreen, ActionEvent onCurtainClosed, ActionEvent onSceneSwitched)
 {
     private Lifetime? switching;
     private bool isCurtainDown;
@@ -14,7 +15,7 @@ public sealed class SceneSwitcher(ActionEvent showLoadingScreen, ActionEvent hid
 
     public static int GetSceneIndex(Scene scene) => Enum.IsDefined(scene) ? (int)scene : 0;
 
-    /// <param name="runBeforeSwitching">Runs while the curtain closes. If it fails, the old scene stays and the curtain opens again.</param>
+    /// <param name="runBeforeSwitching">Runs while the curtain closes. If it fails, the curtain opens over the old scene.</param>
     public void SwitchTo(Scene scene, SwitchMode switchMode, Func<Task>? runBeforeSwitching = null)
     {
         if (!Enum.IsDefined(switchMode))

@@ -18,7 +18,8 @@ public sealed class FormattingTests : StageTest
     [InlineData(45 * Day, "1 ماه و 15 روز")]
     [InlineData(365 * Day, "1 سال ")]
     [InlineData(400 * Day, "1 سال و 1 ماه")]
-    public void A_duration_names_its_two_largest_units(double seconds, string text) => Assert.Equal(text, TimeUtilities.ToTimerText(seconds));
+    public void A_duration_names_its_two_largest_units(double seconds, string text) =>
+        Assert.Equal(text, TimeUtilities.ToTimerText(seconds));
 
     [Theory]
     [InlineData(-60, "همین الان")]

@@ -29,7 +29,8 @@ public sealed class WalletTests : StageTest
         Assert.Throws<InvalidOperationException>(() => wallet.SubtractResource(Gem, 5));
 
         Assert.Equal((-20, 1), (wallet.GetResourceAmount(Coin), changes));
-        Assert.Contains(new LogEntry(LogSeverity.Error, "Trying to subtract resource Gem which does not exist in user resources."), Host.Log);
+        Assert.Contains(
+            new LogEntry(LogSeverity.Error, "Trying to subtract resource Gem which does not exist in user resources."), Host.Log);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class BindingTests : StageTest
     [InlineData(10, 500, 5, 500, null)]
     [InlineData(3, 500, 3, 400, null)]
     [InlineData(3, 50, 3, 50, "مقدار سکه کافی نیست")]
-    public void The_first_price_that_can_be_paid_is_paid_and_the_last_is_the_one_missed(int gems, int coins, int gemsLeft, int coinsLeft, string? message)
+    public void The_first_price_that_can_be_paid_is_paid_and_the_last_is_the_one_missed(
+        int gems, int coins, int gemsLeft, int coinsLeft, string? message)
     {
         var (wallet, messages) = (new UserResources(), new MessageDialogDataEvent());
         string? shown = null;

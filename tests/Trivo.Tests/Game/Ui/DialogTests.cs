@@ -84,7 +84,8 @@ public sealed class DialogTests : StageTest
         var (dialog, presses) = (GenericDialogViews.Message(), 0);
         void ShowMessage(bool closable)
         {
-            manager.ShowDialog(() => dialog, new ScriptableDialogShowOption(), new MessageDialogData("", "", "باشه", closable, () => presses++));
+            var data = new MessageDialogData("", "", "باشه", closable, () => presses++);
+            manager.ShowDialog(() => dialog, new ScriptableDialogShowOption(), data);
             Host.Run(1);
             Host.Press(Key.Back);
             Host.Run(1);

@@ -15,8 +15,8 @@ public sealed class FlyInTests : StageTest
 
     public FlyInTests()
     {
-        CurrencyParticleMapMap[] maps = [.. new[] { Gem, Xp }.Select(kind => new CurrencyParticleMapMap(kind, new Node(), Scene, () => ResourceParticle.Of(Art.Star)))];
-        handler = Scene.Add(new CurrencyAnimationHandler(toGive, wallet, animate, maps, completed));
+        var gems = new CurrencyParticleMapMap(Gem, new Node(), Scene, () => ResourceParticle.Of(Art.Star));
+        handler = Scene.Add(new CurrencyAnimationHandler(toGive, wallet, animate, [gems, gems with { ResourceItem = Xp }], completed));
         toGive.AddResources([25.Of(Gem), 57.Of(Xp), 2.Of(ShufflePowerUp), (-4).Of(Coin)]);
     }
 

@@ -25,7 +25,8 @@ public static class GenericDialogViews
         var message = Theme.Paragraph();
         var support = Theme.Button("پشتیبانی", Tone.Green);
         var copy = Theme.Button("کپی شناسه", Tone.Blue).OnClick(() => toastEvent.Raise(("شناسه دستگاه کپی شد", 2)));
-        return Theme.DialogFrame("حساب کاربری", Tone.Red, Theme.Icon(Art.Shield, 280), message, Theme.Caption(Device.Id).Latin(), Row(40, support, copy))
+        var deviceId = Theme.Caption(Device.Id).Latin();
+        return Theme.DialogFrame("حساب کاربری", Tone.Red, Theme.Icon(Art.Shield, 280), message, deviceId, Row(40, support, copy))
             .WithoutClose()
             .With(new UserBlockedDialog(userBlockedMessage, message, support, copy));
     }
@@ -34,7 +35,8 @@ public static class GenericDialogViews
     {
         var message = Theme.Paragraph();
         var retry = Theme.Button("تلاش مجدد", Tone.Green).Sized(480, 140);
-        return Theme.DialogFrame("خطا", Tone.Red, Row(10, Theme.Icon(MascotArt.OwlSad, 300), Theme.Icon(Art.Plug, 200).At(0, -40)), message, retry)
+        var picture = Row(10, Theme.Icon(MascotArt.OwlSad, 300), Theme.Icon(Art.Plug, 200).At(0, -40));
+        return Theme.DialogFrame("خطا", Tone.Red, picture, message, retry)
             .With(new ConnectionErrorDialog(message, retry, sceneSwitcher, canBeClosed));
     }
 
@@ -44,7 +46,8 @@ public static class GenericDialogViews
         var bubble = new Image(new Box(Theme.Ink.WithAlpha(240), 52, Tone.Gold.Top, 5))
             .Holding(message).Also(new FitToChild(message.Node, new Vector2(110, 40)))
             .At(Anchor.Bottom, 0, 356).InLayer(SortingLayer.Overlay).Faded(0);
-        return bubble.With(new ToastDialog(toastEvent, bubble.With(new DialogAnimation { UseCanvasGroup = true }), message, isShowingToast));
+        var fade = bubble.With(new DialogAnimation { UseCanvasGroup = true });
+        return bubble.With(new ToastDialog(toastEvent, fade, message, isShowingToast));
     }
 
     /// <summary>Covers the screen while the player must wait for the server.</summary>
@@ -57,6 +60,8 @@ public static class GenericDialogViews
 
     /// <summary>The small sign that a reply is slow in coming.</summary>
     public static Element PoorConnectionSign() => new Image(new Box(Theme.Ink, 42, Tone.Gold.Top, 4)).Sized(440, 84)
-        .Holding(Row(16, Theme.Icon(Icons.Wifi, 52).Tinted(Tone.Gold.Top).Pulsing(0.2f), Theme.Caption("اتصال ضعیف است").InSize(38).OnDark()))
+        .Holding(Row(16,
+            Theme.Icon(Icons.Wifi, 52).Tinted(Tone.Gold.Top).Pulsing(0.2f),
+            Theme.Caption("اتصال ضعیف است").InSize(38).OnDark()))
         .At(Anchor.Top, 0, -210).InLayer(SortingLayer.Topmost, -1).Appearing().Named("PoorConnectionSign");
 }

@@ -4,7 +4,8 @@ public sealed record HandleResourceNotEnoughData(ResourceItemDto ResourceItemDto
 
 /// <summary>Answers a lack of a resource: with the shop where it can be had there, else with a message.</summary>
 public sealed class HandleResourceNotEnough(
-    MessageDialogDataEvent showMessageDialog, UserResourcesAssets userResourcesAssets, params IReadOnlyList<HandleResourceNotEnoughData> handleResourceNotEnoughData)
+    MessageDialogDataEvent showMessageDialog, UserResourcesAssets userResourcesAssets,
+    params IReadOnlyList<HandleResourceNotEnoughData> handleResourceNotEnoughData)
 {
     public void Handle(ResourceChangeDto change) => Handle(change.ResourceItem);
 

@@ -1,6 +1,7 @@
 namespace Trivo.Game.Ui;
 
-public sealed class MessageDialog(Label titleText, Label messageText, Label okButtonText, Button okButton) : Dialog, IDataDialog<MessageDialogData>
+public sealed class MessageDialog(Label titleText, Label messageText, Label okButtonText, Button okButton)
+    : Dialog, IDataDialog<MessageDialogData>
 {
     private MessageDialogData? data;
 

@@ -2,7 +2,8 @@ namespace Trivo.Game.Ui;
 
 /// <summary>Opens the connection-error dialog in whatever scene is up, and keeps it up until the player has answered it.</summary>
 public sealed class SpawnConnectionErrorDialog(
-    Func<ConnectionErrorDialog> connectionErrorDialog, DialogManager dialogManager, StringEvent onConnectionError, ISignal onDisconnected, ISignal onSceneSwitched)
+    Func<ConnectionErrorDialog> connectionErrorDialog, DialogManager dialogManager, StringEvent onConnectionError, ISignal onDisconnected,
+    ISignal onSceneSwitched)
     : SingleInstance<SpawnConnectionErrorDialog>
 {
     public const string DisconnectedMessage = "اتصال به سرور قطع شد. لطفا دوباره تلاش کنید.";

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Ui;
 
 /// <summary>A short text that goes away by itself or at a tap. One at a time: the first wins.</summary>
-public sealed class ToastDialog(ToastEvent toastEvent, DialogAnimation dialogAnimation, Label messageText, BoolVariable isShowingToast) : Component
+public sealed class ToastDialog(ToastEvent toastEvent, DialogAnimation dialogAnimation, Label messageText, BoolVariable isShowingToast)
+    : Component
 {
     public void Show((string Message, int Seconds) toast)
     {

@@ -1,6 +1,8 @@
 namespace Trivo.Game.Ui;
 
-public sealed class UserBlockedDialog(StringVariable userBlockedMessage, Label userBlockedText, Button supportButton, Button copyDeviceIdButton) : Dialog
+public sealed class UserBlockedDialog(
+    StringVariable userBlockedMessage, Label userBlockedText, Button supportButton, Button copyDeviceIdButton)
+    : Dialog
 {
     protected override void OnEnable()
     {

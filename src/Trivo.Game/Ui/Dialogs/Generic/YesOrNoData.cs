@@ -18,7 +18,8 @@ public sealed class YesOrNoData
     public Action? OnNo { get; set; }
 
     /// <summary>Replaces all of the last question, so that none of its actions answers this one.</summary>
-    public void Set(string title, string message, string yesButtonText, string noButtonText, bool canCloseDialog, Action? onYes, Action? onNo = null)
+    public void Set(
+        string title, string message, string yesButtonText, string noButtonText, bool canCloseDialog, Action? onYes, Action? onNo = null)
     {
         (Title, Message, YesButtonText, NoButtonText) = (title, message, yesButtonText, noButtonText);
         (CanCloseDialog, OnYes, OnNo) = (canCloseDialog, onYes, onNo);

@@ -1,7 +1,8 @@
 namespace Trivo.Game.Ui;
 
 public sealed class YesOrNoDialog(
-    YesOrNoData yesOrNoData, Label titleText, Label messageText, Label yesButtonText, Label noButtonText, Button yesButton, Button noButton) : Dialog
+    YesOrNoData yesOrNoData, Label titleText, Label messageText, Label yesButtonText, Label noButtonText, Button yesButton, Button noButton)
+    : Dialog
 {
     private Lifetime? asking;
 

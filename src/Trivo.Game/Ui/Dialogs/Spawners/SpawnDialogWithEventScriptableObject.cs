@@ -1,7 +1,8 @@
 namespace Common.Spawner.Dialogs;
 
 /// <summary>Shows one dialog for every value that a signal carries.</summary>
-public abstract class SpawnDialogWithEventScriptableObject<TDialog, TEvent, TValue>(Func<TDialog> dialog, DialogManager dialogManager, TEvent eventAsset)
+public abstract class SpawnDialogWithEventScriptableObject<TDialog, TEvent, TValue>(
+    Func<TDialog> dialog, DialogManager dialogManager, TEvent eventAsset)
     : Component where TDialog : Dialog, IDataDialog<TValue> where TEvent : EventScriptableObject<TValue>
 {
     public IDialogShowOption? DialogShowOption { get; init; }

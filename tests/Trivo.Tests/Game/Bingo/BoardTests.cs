@@ -5,7 +5,7 @@ using Trivo.Game.Wiring;
 using TrivoService.SharedClasses.DTO.Game.Bingo;
 using TrivoService.SharedClasses.DTO.Tournament;
 
-namespace Trivo.Tests.Bingo;
+namespace Trivo.Tests.Game.Bingo;
 
 public sealed class BoardTests : StageTest
 {

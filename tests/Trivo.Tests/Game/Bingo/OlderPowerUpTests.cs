@@ -9,7 +9,7 @@ using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Resource;
 using TrivoService.SharedClasses.DTO.Tournament;
 
-namespace Trivo.Tests.Bingo;
+namespace Trivo.Tests.Game.Bingo;
 
 /// <summary>No scene carries these buttons, so no journey presses them.</summary>
 public sealed class OlderPowerUpTests : StageTest

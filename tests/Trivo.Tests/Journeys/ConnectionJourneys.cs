@@ -4,7 +4,7 @@ using TrivoService.SharedClasses.DTO.Resource;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class ConnectionTests
+public sealed class ConnectionJourneys
 {
     private const string Lost = "اتصال به سرور قطع شد", Unexpected = "خطای غیر منتظره", PoorConnection = "اتصال ضعیف است";
 

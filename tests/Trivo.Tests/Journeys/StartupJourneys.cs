@@ -6,7 +6,7 @@ using VelnoraSDK.Router;
 
 namespace Trivo.Tests.Journeys;
 
-public sealed class StartupTests
+public sealed class StartupJourneys
 {
     [Fact]
     public void A_first_start_leads_to_the_tutorial_and_a_second_finds_the_same_player()

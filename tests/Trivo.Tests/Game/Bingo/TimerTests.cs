@@ -1,7 +1,7 @@
 using GamePlay.Question;
 using Trivo.Engine.Widgets;
 
-namespace Trivo.Tests.Bingo;
+namespace Trivo.Tests.Game.Bingo;
 
 public sealed class TimerTests : StageTest
 {
