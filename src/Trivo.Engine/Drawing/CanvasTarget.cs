@@ -23,12 +23,12 @@ internal sealed class CanvasTarget : ITarget, IDisposable
         canvas.DrawRect(area, paint);
     }
 
-    public void Draw(in Stamp stamp)
+    public void Draw(in Stamp stamp, SKRectI area)
     {
         var m = stamp.Placement;
         (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha(stamp.Tint.Alpha), TintFilter(stamp.Tint.WithAlpha(255)));
         canvas.Save();
-        canvas.ClipRect(stamp.Clip);
+        canvas.ClipRect(area);
         canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         DrawRaster(stamp);
         if (stamp.Shine is { } shine)
@@ -46,7 +46,7 @@ internal sealed class CanvasTarget : ITarget, IDisposable
 
     private void DrawRaster(in Stamp stamp)
     {
-        var raster = stamp.Raster;
+        var raster = stamp.Raster!;
         if (stamp.Size == new SKSizeI(raster.Width, raster.Height))
         {
             canvas.DrawImage(raster.Image, 0, 0, stamp.IsAligned ? Exact : Smooth, paint);

@@ -4,6 +4,9 @@ namespace Trivo.Engine.Drawing;
 internal readonly record struct DrawCommand(Sprite Sprite, Vector2 Size, Matrix3x2 Transform, SKColor Tint, SKRect Clip, float Shine)
 {
     public SKRect Bounds => Geometry.Intersect(Clip, Geometry.Bounds(Geometry.Centered(Size + new Vector2(2 * Sprite.Bleed)), Transform));
+
+    /// <summary>The pixels that it may touch. Snapping and filtering can carry a sprite a little beyond its exact bounds.</summary>
+    public SKRectI Reach(in Matrix3x2 toPixels) => SKRectI.Round(SKRect.Inflate(Geometry.Bounds(Bounds, toPixels), 3, 3));
 }
 
 /// <summary>What a frame shows, back to front. Comparing two of them tells which part of the screen has changed.</summary>
@@ -22,25 +25,22 @@ internal sealed class DrawList
             Commands.Add(command);
     }
 
-    /// <summary>The area of the canvas in which this frame differs from another.</summary>
-    public SKRect Difference(DrawList other)
+    /// <summary>Adds the pixels in which this frame differs from another.</summary>
+    public void Compare(DrawList other, in Matrix3x2 toPixels, Damage damage)
     {
         List<DrawCommand> mine = Commands, theirs = other.Commands;
         int end = mine.Count, otherEnd = theirs.Count;
         while (end > 0 && otherEnd > 0 && mine[end - 1] == theirs[otherEnd - 1])
             (end, otherEnd) = (end - 1, otherEnd - 1);
 
-        var area = SKRect.Empty;
         for (var i = 0; i < Math.Max(end, otherEnd); i++)
         {
             if (i < end && i < otherEnd && mine[i] == theirs[i])
                 continue;
             if (i < end)
-                area = Geometry.Union(area, mine[i].Bounds);
+                damage.Add(mine[i].Reach(toPixels));
             if (i < otherEnd)
-                area = Geometry.Union(area, theirs[i].Bounds);
+                damage.Add(theirs[i].Reach(toPixels));
         }
-
-        return area;
     }
 }

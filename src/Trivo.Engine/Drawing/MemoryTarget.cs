@@ -34,17 +34,16 @@ internal sealed class MemoryTarget : ITarget
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(in Stamp stamp)
+    public void Draw(in Stamp stamp, SKRectI area)
     {
         var size = new Vector2(stamp.Size.Width, stamp.Size.Height);
-        var area = SKRectI.Intersect(stamp.Clip, SKRectI.Round(Geometry.Bounds(SKRect.Create(stamp.Size), stamp.Placement)));
-        if (Geometry.IsBlank(area) || !Matrix3x2.Invert(stamp.Placement, out var toRaster))
+        if (!Matrix3x2.Invert(stamp.Placement, out var toRaster))
             return;
 
         var pixels = Pixels;
         var (tint, step) = (PixelMath.Pack(stamp.Tint), new Vector2(toRaster.M11, toRaster.M12));
         if (!stamp.IsAligned)
-            resampler.Begin(stamp.Raster, step, area.Width);
+            resampler.Begin(stamp.Raster!, step, area.Width);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             // Reckoned from the target's own edge, so that a pixel comes out the same however the frame is clipped.
@@ -79,7 +78,7 @@ internal sealed class MemoryTarget : ITarget
 
     private ReadOnlySpan<uint> AlignedRow(in Stamp stamp, int x, int y, int length)
     {
-        var raster = stamp.Raster;
+        var raster = stamp.Raster!;
         var sourceY = Math.Max(Math.Min(y, raster.Height / 2), y - (stamp.Size.Height - raster.Height));
         var row = raster.Pixels.Slice(sourceY * raster.Width, raster.Width);
         if (stamp.Size.Width == raster.Width)

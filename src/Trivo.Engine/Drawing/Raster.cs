@@ -16,23 +16,28 @@ internal sealed unsafe class Raster : IDisposable
         (Width, Height) = (pixels.Width + 2 * margin, pixels.Height + 2 * margin);
         bitmap = new SKBitmap(new SKImageInfo(Width, Height));
         address = bitmap.GetPixels();
+        var shoulder = (int)MathF.Ceiling(Math.Max(sprite.Shoulder, sprite.Border) * density);
+        var painted = shoulder > 0 ? Math.Min(pixels.Width, 2 * shoulder + 3) : pixels.Width;
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
             canvas.Translate(margin, margin);
             canvas.Scale(density);
-            Runtime.Current.Guard(canvas, target => sprite.Paint(target, new SKSize(pixels.Width / density, pixels.Height / density)));
+            Runtime.Current.Guard(canvas, target => sprite.Paint(target, new SKSize(painted / density, pixels.Height / density)));
         }
 
+        if (painted < pixels.Width)
+            Widen(margin + painted / 2, pixels.Width - painted);
         bitmap.SetImmutable();
-        IsOpaque = !Pixels.ContainsAnyInRange(0u, 0xFEFFFFFF);
+        Solid = FindSolid();
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public bool IsOpaque { get; }
+    /// <summary>An opaque rectangle around the middle, if there is one.</summary>
+    public SKRectI Solid { get; }
 
     /// <summary>The frame in which it was last drawn.</summary>
     public long LastUsed { get; set; }
@@ -45,5 +50,33 @@ internal sealed unsafe class Raster : IDisposable
     {
         image?.Dispose();
         bitmap.Dispose();
+    }
+
+    private Span<uint> Row(int y) => new((uint*)address + y * Width, Width);
+
+    private void Widen(int column, int by)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            var row = Row(y);
+            row[column..^by].CopyTo(row[(column + by)..]);
+            row.Slice(column, by).Fill(row[column]);
+        }
+    }
+
+    private SKRectI FindSolid()
+    {
+        const uint Opaque = 0xFF000000;
+        var (x, top, bottom) = (Width / 2, Height / 2, Height / 2 + 1);
+        var middle = Row(top);
+        if (middle[x] < Opaque)
+            return SKRectI.Empty;
+        var left = middle[..x].LastIndexOfAnyInRange(0u, Opaque - 1) + 1;
+        var right = middle[x..].IndexOfAnyInRange(0u, Opaque - 1) is >= 0 and var end ? x + end : Width;
+        while (top > 0 && !Row(top - 1)[left..right].ContainsAnyInRange(0u, Opaque - 1))
+            top--;
+        while (bottom < Height && !Row(bottom)[left..right].ContainsAnyInRange(0u, Opaque - 1))
+            bottom++;
+        return new SKRectI(left, top, right, bottom);
     }
 }

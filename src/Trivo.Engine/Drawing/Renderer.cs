@@ -5,8 +5,12 @@ namespace Trivo.Engine.Drawing;
 /// <summary>Draws a runtime's stage from cached bitmaps, and only the part of it that has changed.</summary>
 public sealed class Renderer(Runtime runtime) : IDisposable
 {
+    /// <summary>Low enough for a band to stay in the processor's cache while layer after layer goes over it.</summary>
+    private const int BandsInMemory = 30;
+
     private readonly DrawOrder order = new();
-    private readonly SpritePainter painter = new();
+    private readonly Damage damage = new();
+    private readonly Compositor compositor = new();
     private readonly CanvasTarget onCanvas = new();
     private readonly MemoryTarget inMemory = new();
     private DrawList shown = new(), next = new();
@@ -17,53 +21,34 @@ public sealed class Renderer(Runtime runtime) : IDisposable
 
     /// <summary>Brings a canvas that still holds the last frame up to date.</summary>
     /// <returns>The pixels that changed; empty when nothing did and nothing was drawn.</returns>
-    public SKRectI Draw(SKCanvas canvas, SKSizeI size) => Draw(onCanvas.On(canvas), size);
+    public SKRectI Draw(SKCanvas canvas, SKSizeI size) => Draw(onCanvas.On(canvas), size, bands: 1);
 
     /// <summary>The same for a bitmap in the platform's own colour type. Without a graphics card this is much the faster.</summary>
-    public SKRectI Draw(SKBitmap bitmap) => Draw(inMemory.On(bitmap), bitmap.Info.Size);
+    public SKRectI Draw(SKBitmap bitmap) => Draw(inMemory.On(bitmap), bitmap.Info.Size, BandsInMemory);
 
     public void Dispose()
     {
-        painter.Dispose();
+        compositor.Dispose();
         onCanvas.Dispose();
     }
 
-    private SKRectI Draw(ITarget target, SKSizeI size)
+    private SKRectI Draw(ITarget target, SKSizeI size, int bands)
     {
         using var scope = runtime.Enter();
         Record();
         var scale = size.Width / Stage.Width;
         var toPixels = new Matrix3x2(scale, 0, 0, -scale, size.Width / 2f, size.Height / 2f);
-        var changed = size == lastSize ? ToPixels(next.Difference(shown), toPixels, size) : SKRectI.Create(size);
+        damage.Reset(size, bands);
+        if (size == lastSize)
+            next.Compare(shown, toPixels, damage);
+        else
+            damage.Add(SKRectI.Create(size));
         if (size.Width != lastSize.Width)
-            painter.Rescale(scale);
+            compositor.DropRasters();
         (shown, next, lastSize) = (next, shown, size);
-        if (changed.IsEmpty)
-            return changed;
-
-        var commands = CollectionsMarshal.AsSpan(shown.Commands);
-        var first = commands.Length - 1;
-        while (first >= 0 && !painter.Hides(commands[first], toPixels, changed))
-            first--;
-        if (first < 0)
-            target.Fill(changed, SKColors.Black);
-        foreach (ref readonly var command in commands[Math.Max(0, first)..])
-        {
-            if (ToPixels(command.Bounds, toPixels, size).IntersectsWith(changed))
-                painter.Paint(target, command, toPixels, changed);
-        }
-
-        painter.EndFrame((long)size.Width * size.Height);
-        return changed;
-    }
-
-    private static SKRectI ToPixels(SKRect area, in Matrix3x2 toPixels, SKSizeI size)
-    {
-        if (Geometry.IsBlank(area))
-            return SKRectI.Empty;
-        // Snapping and filtering can carry a sprite a little beyond its exact bounds.
-        var pixels = SKRect.Inflate(Geometry.Bounds(area, toPixels), 3, 3);
-        return SKRectI.Round(Geometry.Intersect(pixels, SKRect.Create(size)));
+        if (!damage.Whole.IsEmpty)
+            compositor.Paint(target, CollectionsMarshal.AsSpan(shown.Commands), toPixels, damage, size);
+        return damage.Whole;
     }
 
     private void Record()

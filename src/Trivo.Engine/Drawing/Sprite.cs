@@ -9,6 +9,9 @@ public abstract record Sprite
     /// <summary>For a nine-slice: the width of the rim that is not stretched. One raster then serves every size.</summary>
     public virtual float Border => 0;
 
+    /// <summary>For a shape whose columns are all alike but for this much at either side: only a narrow one has to be painted.</summary>
+    public virtual float Shoulder => 0;
+
     /// <summary>How far the sprite paints outside its rectangle, as a shadow or an outline does.</summary>
     public virtual float Bleed => 0;
 

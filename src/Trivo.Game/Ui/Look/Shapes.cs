@@ -5,6 +5,10 @@ public sealed record Slab(Tone Tone, float Radius = 44, float Lip = Slab.LipHeig
 {
     public const float LipHeight = 14;
 
+    private const float WidestInset = 16;
+
+    public override float Shoulder => Radius + WidestInset;
+
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         var face = SKRect.Create(size.Width, size.Height - Lip);
@@ -14,7 +18,7 @@ public sealed record Slab(Tone Tone, float Radius = 44, float Lip = Slab.LipHeig
         using (paint.Shader = Tone.Shade(face.Height))
             canvas.DrawRoundRect(face, radius, radius, paint);
 
-        var inset = Math.Clamp(radius * 0.3f, 7, 16);
+        var inset = Math.Clamp(radius * 0.3f, 7, WidestInset);
         var gloss = new SKRect(inset, inset * 0.7f, face.Right - inset, inset * 0.7f + Math.Min(face.Height * 0.34f, 64));
         var glossRadius = Math.Min(radius - inset / 2, gloss.Height / 2);
         (paint.Shader, paint.Color) = (null, SKColors.White.WithAlpha(Tone == Tone.Dim ? (byte)34 : (byte)58));
@@ -40,6 +44,8 @@ public sealed record Capsule(Tone Tone, float Height) : Sprite
 /// <summary>A slab with its middle cut out, to lie over what it frames.</summary>
 public sealed record Frame(Tone Tone, float Radius, float Rim) : Sprite
 {
+    public override float Shoulder => Math.Max(Rim, new Slab(Tone, Radius).Shoulder);
+
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         using var hole = new SKRoundRect(new SKRect(Rim, Rim, size.Width - Rim, size.Height - Slab.LipHeight - Rim), Radius - Rim);
@@ -51,6 +57,8 @@ public sealed record Frame(Tone Tone, float Radius, float Rim) : Sprite
 /// <summary>One colour running into another from top to bottom.</summary>
 public sealed record Fade(SKColor Top, SKColor Bottom) : Sprite
 {
+    public override float Shoulder => 1;
+
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         using var shader = SKShader.CreateLinearGradient(default, new SKPoint(0, size.Height), [Top, Bottom], SKShaderTileMode.Clamp);
