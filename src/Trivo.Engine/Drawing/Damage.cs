@@ -25,10 +25,11 @@ internal sealed class Damage
         area = SKRectI.Intersect(area, SKRectI.Create(size));
         if (Geometry.IsBlank(area))
             return;
-        Whole = Union(Whole, area);
+        Whole = Geometry.Union(Whole, area);
         for (var band = area.Top / bandHeight; band * bandHeight < area.Bottom; band++)
-            bands[band] = Union(bands[band], SKRectI.Intersect(area, SKRectI.Create(0, band * bandHeight, size.Width, bandHeight)));
+        {
+            var part = SKRectI.Intersect(area, SKRectI.Create(0, band * bandHeight, size.Width, bandHeight));
+            bands[band] = Geometry.Union(bands[band], part);
+        }
     }
-
-    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
 }

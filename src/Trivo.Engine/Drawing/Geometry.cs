@@ -11,6 +11,8 @@ internal static class Geometry
     public static SKRect Intersect(SKRect a, SKRect b) =>
         new(Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
 
+    public static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : SKRectI.Union(a, b);
+
     public static SKRect Bounds(SKRect rect, in Matrix3x2 m)
     {
         var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), m);

@@ -36,14 +36,14 @@ internal sealed class MemoryTarget : ITarget
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(in Stamp stamp, SKRectI area)
     {
-        var size = new Vector2(stamp.Size.Width, stamp.Size.Height);
+        var raster = stamp.Raster!;
         if (!Matrix3x2.Invert(stamp.Placement, out var toRaster))
             return;
 
         var pixels = Pixels;
         var (tint, step) = (PixelMath.Pack(stamp.Tint), new Vector2(toRaster.M11, toRaster.M12));
         if (!stamp.IsAligned)
-            resampler.Begin(stamp.Raster!, step, area.Width);
+            resampler.Begin(raster, step, area.Width);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             // Reckoned from the target's own edge, so that a pixel comes out the same however the frame is clipped.
@@ -51,8 +51,10 @@ internal sealed class MemoryTarget : ITarget
             var (left, right) = (area.Left, area.Right);
             if (!stamp.IsAligned)
             {
-                (left, right) = Within(origin.X, step.X, size.X, left, right);
-                (left, right) = Within(origin.Y, step.Y, size.Y, left, right);
+                Narrow(ref left, ref right, Between(origin.X, step.X, raster.Ink.Left, raster.Ink.Right));
+                Narrow(ref left, ref right, Between(origin.Y, step.Y, raster.Ink.Top, raster.Ink.Bottom));
+                if (step.Y != 0)
+                    Narrow(ref left, ref right, Chord(origin - new Vector2(raster.Width, raster.Height) / 2, step, raster.InkRadius));
                 if (left >= right)
                     continue;
             }
@@ -67,13 +69,26 @@ internal sealed class MemoryTarget : ITarget
         }
     }
 
-    /// <summary>Narrows a run of pixels to those at which one coordinate of the raster lies inside it.</summary>
-    private static (int Left, int Right) Within(float origin, float step, float length, int left, int right)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Narrow(ref int left, ref int right, (float From, float To) to) =>
+        (left, right) = (Math.Max(left, (int)MathF.Ceiling(to.From)), Math.Min(right, (int)MathF.Ceiling(to.To)));
+
+    /// <summary>The part of a row in which one coordinate of the raster lies between two values.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (float From, float To) Between(float origin, float step, int low, int high) => step switch
     {
-        if (step == 0)
-            return origin >= 0 && origin < length ? (left, right) : default;
-        var (a, b) = (-origin / step, (length - origin) / step);
-        return (Math.Max(left, (int)MathF.Ceiling(Math.Min(a, b))), Math.Min(right, (int)MathF.Ceiling(Math.Max(a, b))));
+        > 0 => ((low - origin) / step, (high - origin) / step),
+        < 0 => ((high - origin) / step, (low - origin) / step),
+        _ => (0, origin >= low && origin < high ? float.MaxValue : 0),
+    };
+
+    /// <summary>The part of a row that lies in a circle around (0, 0).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (float From, float To) Chord(Vector2 origin, Vector2 step, float radius)
+    {
+        var nearest = -Vector2.Dot(origin, step) / step.LengthSquared();
+        var half = MathF.Sqrt(Math.Max(0, radius * radius - (origin + nearest * step).LengthSquared()) / step.LengthSquared());
+        return (nearest - half, nearest + half);
     }
 
     private ReadOnlySpan<uint> AlignedRow(in Stamp stamp, int x, int y, int length)
@@ -101,7 +116,8 @@ internal sealed class MemoryTarget : ITarget
         for (var i = 0; i < row.Length; i++)
         {
             var strength = 1 - MathF.Abs(start + (left + i) * slope);
-            scratch[i] = strength <= 0 ? 0 : (uint)(int)((int)(row[i] >> 24) * strength * (Highlight.Brightness / 255f)) * 0x01010101;
+            var light = strength <= 0 ? 0 : (int)((int)(row[i] >> 24) * strength * (Highlight.Brightness / 255f));
+            scratch[i] = (uint)light * PixelMath.EveryByte;
         }
 
         return scratch.AsSpan(0, row.Length);

@@ -9,7 +9,7 @@ namespace Trivo.Engine.Drawing;
 /// </summary>
 internal static class PixelMath
 {
-    public const uint White = 0xFFFFFFFF;
+    public const uint White = 0xFFFFFFFF, EveryByte = 0x01010101;
 
     private const uint EvenBytes = 0x00FF00FF, BothHalves = 0x00010001;
 
@@ -60,7 +60,17 @@ internal static class PixelMath
     {
         share |= share << 16;
         var rest = new Vector<uint>(256 * BothHalves) - share;
-        return Join(Times(from, rest) + Times(to, share), Times(from >> 8, rest) + Times(to >> 8, share));
+        return Join(Even(from, rest) + Even(to, share), Odd(from, rest) + Odd(to, share));
+    }
+
+    /// <summary>The white between four opacities, packed as in <see cref="Raster.Corners"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<uint> MixCorners(Vector<uint> corners, Vector<uint> across, Vector<uint> down)
+    {
+        across |= across << 16;
+        var rows = Vector.AsVectorUInt32((Even(corners, new Vector<uint>(256 * BothHalves) - across) + Odd(corners, across)) >> 8);
+        var weighed = Vector.AsVectorUInt32(Even(rows, (new Vector<uint>(256) - down) | down << 16));
+        return ((weighed + (weighed << 16)) >> 24) * EveryByte;
     }
 
     private static void BlendShort(ReadOnlySpan<uint> row, Span<uint> onto, uint tint)
@@ -82,12 +92,17 @@ internal static class PixelMath
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> Multiply(Vector<uint> pixels, Vector<uint> even, Vector<uint> odd) =>
-        Join(Times(pixels, even), Times(pixels >> 8, odd));
+        Join(Even(pixels, even), Odd(pixels, odd));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<ushort> Times(Vector<uint> pixels, Vector<uint> factors) =>
+    private static Vector<ushort> Even(Vector<uint> pixels, Vector<uint> factors) =>
         Vector.AsVectorUInt16(pixels & new Vector<uint>(EvenBytes)) * Vector.AsVectorUInt16(factors);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> Join(Vector<ushort> even, Vector<ushort> odd) => Vector.AsVectorUInt32(even >> 8 | (odd >> 8) << 8);
+    private static Vector<ushort> Odd(Vector<uint> pixels, Vector<uint> factors) =>
+        (Vector.AsVectorUInt16(pixels) >> 8) * Vector.AsVectorUInt16(factors);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> Join(Vector<ushort> even, Vector<ushort> odd) =>
+        Vector.AsVectorUInt32(even >> 8 | odd & new Vector<ushort>(0xFF00));
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trivo.Engine.Drawing;
 
 /// <summary>A sprite at a size in pixels, inside a margin that holds its bleed.</summary>
@@ -9,6 +11,7 @@ internal sealed unsafe class Raster : IDisposable
     private readonly SKBitmap bitmap;
     private readonly nint address;
     private SKImage? image;
+    private uint[]? corners;
 
     public Raster(RasterKey key)
     {
@@ -30,6 +33,7 @@ internal sealed unsafe class Raster : IDisposable
             Widen(margin + painted / 2, pixels.Width - painted);
         bitmap.SetImmutable();
         Solid = FindSolid();
+        (Ink, InkRadius) = FindInk();
     }
 
     public int Width { get; }
@@ -38,6 +42,18 @@ internal sealed unsafe class Raster : IDisposable
 
     /// <summary>An opaque rectangle around the middle, if there is one.</summary>
     public SKRectI Solid { get; }
+
+    /// <summary>The rectangle outside which nothing can be seen, even when it is resampled.</summary>
+    public SKRectI Ink { get; }
+
+    /// <summary>The same as a circle around the middle.</summary>
+    public float InkRadius { get; }
+
+    /// <summary>
+    /// For a raster that is all white, as effects are before they are tinted: each pixel's opacity in one word with those of its
+    /// right, lower and lower right neighbours, which is all that resampling needs. Empty for any other raster.
+    /// </summary>
+    public ReadOnlySpan<uint> Corners => corners ??= PackCorners();
 
     /// <summary>The frame in which it was last drawn.</summary>
     public long LastUsed { get; set; }
@@ -62,6 +78,37 @@ internal sealed unsafe class Raster : IDisposable
             row[column..^by].CopyTo(row[(column + by)..]);
             row.Slice(column, by).Fill(row[column]);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private uint[] PackCorners()
+    {
+        var pixels = Pixels;
+        foreach (var pixel in pixels)
+        {
+            if (pixel != (pixel >> 24) * PixelMath.EveryByte)
+                return [];
+        }
+
+        var packed = new uint[pixels.Length];
+        for (var i = 0; i + Width + 1 < pixels.Length; i++)
+            packed[i] = pixels[i] & 0xFF | pixels[i + 1] & 0xFF00 | pixels[i + Width] & 0xFF0000 | pixels[i + Width + 1] & 0xFF000000;
+        return packed;
+    }
+
+    private (SKRectI, float) FindInk()
+    {
+        var (ink, radius) = (SKRectI.Empty, 0f);
+        for (var y = 0; y < Height; y++)
+        {
+            var (left, right) = (Row(y).IndexOfAnyExcept(0u), Row(y).LastIndexOfAnyExcept(0u) + 1);
+            if (left < 0)
+                continue;
+            ink = Geometry.Union(ink, new SKRectI(left - 1, y - 1, right + 1, y + 2));
+            radius = Math.Max(radius, new Vector2(Math.Max(Width / 2f - left, right - Width / 2f), y - Height / 2f).Length() + 2);
+        }
+
+        return (SKRectI.Intersect(ink, SKRectI.Create(Width, Height)), radius);
     }
 
     private SKRectI FindSolid()

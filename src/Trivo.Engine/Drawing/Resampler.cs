@@ -54,9 +54,12 @@ internal sealed class Resampler
     private static ref T At<T>(T[] buffer, int index) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), index);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<T> Load<T>(T[] buffer, int index) => Vector.LoadUnsafe(ref At(buffer, index));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector<uint> MixPairs(ulong[] pairs, int index, Vector<uint> share)
     {
-        var (first, second) = (Vector.LoadUnsafe(ref At(pairs, index)), Vector.LoadUnsafe(ref At(pairs, index + Lanes / 2)));
+        var (first, second) = (Load(pairs, index), Load(pairs, index + Lanes / 2));
         return Mix(Vector.Narrow(first, second), Vector.Narrow(first >> 32, second >> 32), share);
     }
 
@@ -80,9 +83,9 @@ internal sealed class Resampler
             Mix(new Vector<uint>(rows[at..]), new Vector<uint>(rows[(width + at)..]), lowerShare).CopyTo(line, at);
         }
 
-        Fetch(line, upperPairs, count);
+        Fetch<ulong>(line, upperPairs, count);
         for (var i = 0; i < count; i += Lanes)
-            MixPairs(upperPairs, i, Vector.LoadUnsafe(ref At(across, i))).StoreUnsafe(ref At(result, i));
+            MixPairs(upperPairs, i, Load(across, i)).StoreUnsafe(ref At(result, i));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -98,24 +101,31 @@ internal sealed class Resampler
             lowerShare.StoreUnsafe(ref At(down, i));
         }
 
-        Fetch(raster.Pixels, upperPairs, count);
-        Fetch(raster.Pixels[width..], lowerPairs, count);
+        if (raster.Corners is { IsEmpty: false } corners)
+        {
+            Fetch<uint>(corners, line, count);
+            for (var i = 0; i < count; i += Lanes)
+                MixCorners(Load(line, i), Load(across, i), Load(down, i)).StoreUnsafe(ref At(result, i));
+            return;
+        }
+
+        Fetch<ulong>(raster.Pixels, upperPairs, count);
+        Fetch<ulong>(raster.Pixels[width..], lowerPairs, count);
         for (var i = 0; i < count; i += Lanes)
         {
-            var share = Vector.LoadUnsafe(ref At(across, i));
-            Mix(MixPairs(upperPairs, i, share), MixPairs(lowerPairs, i, share), Vector.LoadUnsafe(ref At(down, i)))
-                .StoreUnsafe(ref At(result, i));
+            var share = Load(across, i);
+            Mix(MixPairs(upperPairs, i, share), MixPairs(lowerPairs, i, share), Load(down, i)).StoreUnsafe(ref At(result, i));
         }
     }
 
-    /// <summary>Takes each located pixel together with its right neighbour.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Fetch(ReadOnlySpan<uint> pixels, Span<ulong> pairs, int count)
+    /// <summary>Takes each located word; as a <see cref="ulong"/>, together with its right neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Fetch<T>(ReadOnlySpan<uint> words, Span<T> into, int count) where T : struct
     {
-        ref var first = ref MemoryMarshal.GetReference(pixels);
+        ref var first = ref MemoryMarshal.GetReference(words);
         var located = indexes.AsSpan(0, count);
-        pairs = pairs[..located.Length];
+        into = into[..located.Length];
         for (var i = 0; i < located.Length; i++)
-            pairs[i] = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, located[i])));
+            into[i] = Unsafe.ReadUnaligned<T>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, located[i])));
     }
 }

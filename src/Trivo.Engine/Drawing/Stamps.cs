@@ -32,12 +32,13 @@ internal static class Stamps
         var raster = rasters.Get(new RasterKey(sprite, isUpright ? Sliced(sprite, pixels, density) : pixels, density, margin));
         placement = Matrix3x2.CreateTranslation(-margin, -margin) * placement;
 
+        SKRectI Stretched(SKRectI part) =>
+            part with { Right = part.Right + size.Width - raster.Width, Bottom = part.Bottom + size.Height - raster.Height };
+
         // Resampled, the edge of what is opaque is mixed with its neighbours.
-        var solid = raster.Solid;
-        (solid.Right, solid.Bottom) = (solid.Right + size.Width - raster.Width, solid.Bottom + size.Height - raster.Height);
-        solid.Inflate(isUpright ? 0 : -1, isUpright ? 0 : -1);
+        var solid = SKRectI.Inflate(Stretched(raster.Solid), isUpright ? 0 : -1, isUpright ? 0 : -1);
         var hides = !isTurned && command.Tint.Alpha == 255 && !raster.Solid.IsEmpty && !Geometry.IsBlank(solid);
-        return new Stamp(raster, size, placement, command.Tint, Place(SKRect.Create(size), placement, clip))
+        return new Stamp(raster, size, placement, command.Tint, Place(Stretched(raster.Ink), placement, clip))
         {
             IsAligned = isUpright,
             Solid = hides ? Place(solid, placement, clip) : default,
