@@ -29,8 +29,8 @@ internal sealed unsafe class Raster : IDisposable
             Runtime.Current.Guard(canvas, target => sprite.Paint(target, new SKSize(painted / density, pixels.Height / density)));
         }
 
-        if (painted < pixels.Width)
-            Widen(margin + painted / 2, pixels.Width - painted);
+        for (var y = 0; y < Height && painted < pixels.Width; y++)
+            Widen(Row(y), margin + painted / 2, pixels.Width - painted);
         bitmap.SetImmutable();
         Solid = FindSolid();
         (Ink, InkRadius) = FindInk();
@@ -62,6 +62,14 @@ internal sealed unsafe class Raster : IDisposable
 
     public SKImage Image => image ??= SKImage.FromBitmap(bitmap);
 
+    /// <summary>Repeats one pixel of a row, pushing those after it into the room at the row's end.</summary>
+    public static Span<uint> Widen(Span<uint> row, int column, int by)
+    {
+        row[column..^by].CopyTo(row[(column + by)..]);
+        row.Slice(column, by).Fill(row[column]);
+        return row;
+    }
+
     public void Dispose()
     {
         image?.Dispose();
@@ -69,16 +77,6 @@ internal sealed unsafe class Raster : IDisposable
     }
 
     private Span<uint> Row(int y) => new((uint*)address + y * Width, Width);
-
-    private void Widen(int column, int by)
-    {
-        for (var y = 0; y < Height; y++)
-        {
-            var row = Row(y);
-            row[column..^by].CopyTo(row[(column + by)..]);
-            row.Slice(column, by).Fill(row[column]);
-        }
-    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private uint[] PackCorners()
