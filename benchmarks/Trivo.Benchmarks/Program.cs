@@ -1,3 +1,29 @@
 using Trivo.Benchmarks;
 
-FrameTable.Print(args.FirstOrDefault() ?? "");
+switch (args)
+{
+    case [] or ["frames"]:
+        FrameTable.Print(only: "");
+        return 0;
+    case ["frames", var row]:
+        FrameTable.Print(row);
+        return 0;
+    case ["start"]:
+        WindowFigures.PrintStart();
+        return 0;
+    case ["rest"]:
+        WindowFigures.PrintRest();
+        return 0;
+    case ["trips"]:
+        Trips.Print();
+        return 0;
+    default:
+        Console.Error.WriteLine("""
+            frames [ROW]  what a frame costs, screen by screen (the default)
+            start         the real program's time to its first frame, beside a bare window's
+            rest          its use of a core and of memory while nobody touches it
+            trips         its memory over many trips between the menu and a game
+            The last three need Linux, Xvfb and xdotool.
+            """);
+        return 2;
+}

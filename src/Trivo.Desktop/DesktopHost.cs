@@ -5,11 +5,18 @@ internal static class DesktopHost
 {
     private const ulong Second = 1_000_000_000;
 
-    public static void Run(Runtime runtime, GameWindow window, DesktopPlatform platform)
+    /// <param name="greet">Puts on the stage what is shown during the launch.</param>
+    public static void Run(Runtime runtime, GameWindow window, DesktopPlatform platform, Action greet, Action launch)
     {
         using var scope = runtime.Enter();
         using var renderer = new Renderer(runtime);
+        greet();
+        window.Show(renderer);
+        Log.Info("The first frame is on the screen.");
+        launch();
+
         using var input = new WindowInput(runtime, window);
+        var shownScene = -1;
         void Frame()
         {
             input.Pump();
@@ -17,11 +24,13 @@ internal static class DesktopHost
             input.FollowGame();
             window.KeepAwake(runtime.Device.NeverSleep);
             window.Show(renderer);
+            if (shownScene != runtime.Stage.SceneIndex)
+                Log.Info($"Scene {shownScene = runtime.Stage.SceneIndex} is on the screen.");
         }
 
-        // Neither the sound nor the icon is worth keeping the first picture waiting for.
+        // Neither the sound nor the icon is worth keeping the loading screen waiting for.
         Frame();
-        Log.Info("The first frame is on the screen.");
+        Picture.PreloadAssets();
         using var sound = new SoundDevice(runtime.Device.Mixer, runtime.Options.Log);
         window.SetIcon(Picture.Asset("mascot/owl"));
 

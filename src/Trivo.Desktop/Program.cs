@@ -5,6 +5,7 @@ using Trivo.Game.Wiring;
 return CommandLine.Run(args, options =>
 {
     using var folder = DataFolder.Claim(options.PlayerDirectory);
+    WarmUp.Begin(folder);
     using var log = new LogFile(folder.LogPath);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogSeverity.Exception, $"{crash.ExceptionObject}"));
 
@@ -17,10 +18,11 @@ return CommandLine.Run(args, options =>
         BundleId = TrivoGame.BundleId,
     });
 
-    // The last run's support address names a port that this run's server does not have.
-    if (server is not null)
-        runtime.Device.SaveData.Delete(PrefKeys.SupportUrl);
-    using (runtime.Enter())
+    DesktopHost.Run(runtime, window, platform, TrivoGame.ShowBackdrop, launch: () =>
+    {
+        // The last run's support address names a port that this run's server does not have.
+        if (server is not null)
+            runtime.Device.SaveData.Delete(PrefKeys.SupportUrl);
         TrivoGame.Launch(options.SettingsFor(server?.RouterUrl));
-    DesktopHost.Run(runtime, window, platform);
+    });
 });

@@ -28,6 +28,14 @@ public sealed record Picture : Sprite
     public static Picture Asset(string name) =>
         Assets.GetOrAdd(name, _ => new Picture(name, () => File.ReadAllBytes(AssetFiles.PathOf($"pictures/{name}.svg"))));
 
+    /// <summary>Parses all of <c>assets/pictures</c> in the background, so that no frame has to.</summary>
+    public static Task PreloadAssets() => Task.Run(() =>
+    {
+        var folder = AssetFiles.PathOf("pictures");
+        foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+            _ = Asset(Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')).Drawing;
+    });
+
     /// <summary>A picture from outside, parsed at once so that a bad one fails here and not in mid-frame.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Picture FromSvg(string name, byte[] bytes)

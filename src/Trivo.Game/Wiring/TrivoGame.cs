@@ -9,6 +9,9 @@ public static class TrivoGame
 {
     public const string BundleId = "com.velnora.trivo";
 
+    /// <summary>Something to look at during <see cref="Launch"/>: the sky, over which the loading screen then appears.</summary>
+    public static void ShowBackdrop() => Stage.Current.Scene.Add(Theme.Backdrop());
+
     /// <summary>Sets the game up in the current runtime; its first frame shows the loading screen.</summary>
     public static SharedAssets Launch(GameSettings settings)
     {

@@ -1,3 +1,4 @@
+using Trivo.Game.Core;
 using Trivo.LocalServer;
 using Trivo.LocalServer.Bingo;
 using Trivo.LocalServer.Rules;
@@ -21,6 +22,15 @@ internal sealed class ServerProbe(LocalServerHost host)
         var token = world.Accounts.Register(Guid.NewGuid().ToString());
         var id = world.Accounts.FindOwner(TokenKind.Game, token)!.Value;
         Edit(id, player => (player.Level, player.HasAcceptedTerms, player.HasFinishedTutorial) = (level, true, level > 1));
+        return (id, token);
+    }
+
+    /// <summary>One that has seen the menu's tutorials as well.</summary>
+    public (long Id, string Token) CreateReturningPlayer(int level = 2)
+    {
+        var (id, token) = CreatePlayer(level);
+        string[] tutorials = [PrefKeys.HasSeenInfoDialog, PrefKeys.HasSeenCrownChestTutorial, PrefKeys.HasSeenVelnoraShopTutorial];
+        Edit(id, account => Array.ForEach(tutorials, key => account.Settings[key] = "True"));
         return (id, token);
     }
 

@@ -54,9 +54,7 @@ internal sealed class Table : IDisposable
     /// <summary>Like <see cref="NewPlayer"/>, with a saved account that has accepted the terms and seen the menu's tutorials.</summary>
     public Player ReturningPlayer(int level = 2, Func<GameSettings, GameSettings>? configure = null)
     {
-        var (id, token) = Probe.CreatePlayer(level);
-        string[] tutorials = [PrefKeys.HasSeenInfoDialog, PrefKeys.HasSeenCrownChestTutorial, PrefKeys.HasSeenVelnoraShopTutorial];
-        Probe.Edit(id, account => Array.ForEach(tutorials, key => account.Settings[key] = "True"));
+        var (_, token) = Probe.CreateReturningPlayer(level);
         var player = NewPlayer(configure);
         player.Host.Runtime.Device.SaveData.Save(PrefKeys.AccessToken, token);
         return player;

@@ -1,0 +1,29 @@
+using Trivo.Engine.Hosting;
+using Trivo.Game.Core;
+using Trivo.LocalServer;
+using Trivo.Tests;
+using Trivo.Tests.LocalServer;
+using TrivoService.SharedClasses.DTO.Resource;
+
+namespace Trivo.Benchmarks;
+
+/// <summary>A data folder with a player who is past the tutorials.</summary>
+internal sealed class SavedPlayer : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public SavedPlayer(params (ResourceItemDto Kind, int Amount)[] gifts)
+    {
+        var server = LocalServerHost.StartAsync(new() { DataDirectory = Path.Combine(Directory, "server") }).Result;
+        var probe = new ServerProbe(server);
+        var (id, token) = probe.CreateReturningPlayer();
+        Array.ForEach(gifts, gift => probe.Grant(id, gift.Kind, gift.Amount));
+        server.DisposeAsync().AsTask().Wait();
+        using var host = new HeadlessHost(Directory);
+        host.Runtime.Device.SaveData.Save(PrefKeys.AccessToken, token);
+    }
+
+    public string Directory => folder["data"];
+
+    public void Dispose() => folder.Dispose();
+}
