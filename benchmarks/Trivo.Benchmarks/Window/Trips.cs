@@ -32,7 +32,7 @@ internal static class Trips
             game.Logs("Tournament/GetLeaderboard");
             game.Repeat(() => game.Click(play), until: "Route: BingoGame/");
             game.Shows(Scene.GamePlay);
-            After(2, () => game.Repeat(() => { game.Back(); After(0.5, () => game.Click(exit)); }, until: "GetHomeData"));
+            After(2, () => game.Repeat(() => { game.Back(); After(0.5, () => game.Click(exit)); }, until: "Route: Home/GetData"));
             game.Shows(Scene.MainMenu);
             if (trip == 1 || trip % Every == 0)
                 Console.WriteLine($"{trip,8}{game.ResidentMegabytes,13:F0}{game.PeakMegabytes,9:F0}{managed[trip - 1],12:F2}");
