@@ -5,38 +5,41 @@ using Trivo.LocalServer;
 namespace Trivo.Desktop;
 
 /// <summary>The local server in the game's own process. Its port is open at once, so callers queue while it starts.</summary>
-internal sealed class EmbeddedServer : IDisposable
+internal sealed class EmbeddedServer(string dataDirectory, LogFile log) : IDisposable
 {
-    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly Task<LocalServerHost?> starting;
+    private Socket? listener;
+    private Task<LocalServerHost?>? starting;
 
-    public EmbeddedServer(string dataDirectory, LogFile log)
+    /// <returns>The router's address.</returns>
+    public string Start()
     {
+        listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         listener.Listen();
-        RouterUrl = $"http://{listener.LocalEndPoint}";
-        starting = Start(dataDirectory, error => log.Write(new LogEntry(LogSeverity.Exception, $"Local server: {error}")));
+        var routerUrl = $"http://{listener.LocalEndPoint}";
+        starting = Host(listener, error => log.Write(new LogEntry(LogSeverity.Exception, $"Local server: {error}")));
+        return routerUrl;
     }
-
-    public string RouterUrl { get; }
 
     public void Dispose()
     {
-        starting.Result?.DisposeAsync().AsTask().Wait();
-        listener.Dispose();
+        starting?.Result?.DisposeAsync().AsTask().Wait();
+        listener?.Dispose();
     }
 
-    private async Task<LocalServerHost?> Start(string dataDirectory, Action<Exception> report)
+    private async Task<LocalServerHost?> Host(Socket port, Action<Exception> report)
     {
         try
         {
-            return await LocalServerHost.StartAsync(new() { DataDirectory = dataDirectory, Listener = listener, OnError = report });
+            // Not back on the frame loop, which no longer turns when the program waits for this at its end.
+            return await LocalServerHost.StartAsync(new() { DataDirectory = dataDirectory, Listener = port, OnError = report })
+                .ConfigureAwait(false);
         }
         catch (Exception error)
         {
             // With the port closed, the game tells the player that it cannot connect.
             report(error);
-            listener.Dispose();
+            port.Dispose();
             return null;
         }
     }

@@ -5,7 +5,7 @@ using Trivo.Game.Wiring;
 return CommandLine.Run(args, options =>
 {
     using var folder = DataFolder.Claim(options.PlayerDirectory);
-    WarmUp.Begin(folder);
+    WarmUp.Compiler(folder);
     using var log = new LogFile(folder.LogPath);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new LogEntry(LogSeverity.Exception, $"{crash.ExceptionObject}"));
 
@@ -20,9 +20,11 @@ return CommandLine.Run(args, options =>
 
     DesktopHost.Run(runtime, window, platform, TrivoGame.ShowBackdrop, launch: () =>
     {
+        WarmUp.PicturesAndText();
+        var routerUrl = server?.Start();
         // The last run's support address names a port that this run's server does not have.
         if (server is not null)
             runtime.Device.SaveData.Delete(PrefKeys.SupportUrl);
-        TrivoGame.Launch(options.SettingsFor(server?.RouterUrl));
+        TrivoGame.Launch(options.SettingsFor(routerUrl));
     });
 });

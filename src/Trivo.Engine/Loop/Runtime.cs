@@ -22,7 +22,6 @@ public sealed class Runtime : IDisposable
         Scheduler = new Scheduler(this);
         Stage = new Stage(this);
         Input = new InputSystem(this);
-        Device = new DeviceState(options);
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
@@ -33,7 +32,8 @@ public sealed class Runtime : IDisposable
 
     public InputSystem Input { get; }
 
-    public DeviceState Device { get; }
+    /// <summary>Read from the disk when it is first needed, which a window can put off until it shows something.</summary>
+    public DeviceState Device => field ??= new DeviceState(Options);
 
     /// <summary>Lasts as long as the game runs; owns what belongs to no scene.</summary>
     public Lifetime Life { get; } = new();
