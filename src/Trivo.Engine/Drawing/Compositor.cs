@@ -14,6 +14,9 @@ internal sealed class Compositor : IDisposable
 
     public void DropRasters() => rasters.Dispose();
 
+    /// <summary>Rasterises ahead of time: a frame that has nothing to draw can spare what the first of a swipe cannot.</summary>
+    public void Prepare(in DrawCommand command, in Matrix3x2 toPixels) => Stamps.Of(command, toPixels, rasters);
+
     public void Paint(ITarget target, ReadOnlySpan<DrawCommand> commands, in Matrix3x2 toPixels, Damage damage, SKSizeI size)
     {
         for (var index = 0; index < commands.Length; index++)

@@ -14,6 +14,9 @@ internal sealed class DrawList
 {
     public List<DrawCommand> Commands { get; } = [];
 
+    /// <summary>What is scrolled out of sight, and may well be shown next.</summary>
+    public List<DrawCommand> Unseen { get; } = [];
+
     public void Add(in PlacedNode placed, Sprite sprite, Vector2 size, SKColor tint, Vector2 offset = default, float shine = 0) =>
         Add(placed, sprite, size, tint, Matrix3x2.CreateTranslation(offset), shine);
 
@@ -21,8 +24,8 @@ internal sealed class DrawList
     {
         var alpha = (byte)MathF.Round(tint.Alpha * Math.Clamp(placed.Alpha, 0, 1));
         var command = new DrawCommand(sprite, size, local * placed.ToWorld, tint.WithAlpha(alpha), placed.Clip, shine);
-        if (alpha > 0 && size is { X: > 0, Y: > 0 } && !Geometry.IsBlank(command.Bounds))
-            Commands.Add(command);
+        if (alpha > 0 && size is { X: > 0, Y: > 0 })
+            (Geometry.IsBlank(command.Bounds) ? Unseen : Commands).Add(command);
     }
 
     /// <summary>Adds the pixels in which this frame differs from another.</summary>

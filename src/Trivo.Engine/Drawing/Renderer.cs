@@ -48,12 +48,15 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         (shown, next, lastSize) = (next, shown, size);
         if (!damage.Whole.IsEmpty)
             compositor.Paint(target, CollectionsMarshal.AsSpan(shown.Commands), toPixels, damage, size);
+        else if (shown.Unseen.Count > 0)
+            compositor.Prepare(shown.Unseen[(int)(runtime.Frame % shown.Unseen.Count)], toPixels);
         return damage.Whole;
     }
 
     private void Record()
     {
         next.Commands.Clear();
+        next.Unseen.Clear();
         order.Collect(runtime.Stage.Root);
         for (var i = 0; i < order.Count; i++)
         {
