@@ -7,9 +7,9 @@ namespace Trivo.Benchmarks;
 internal sealed class BingoPlaythrough : IPlaythrough
 {
     private readonly Row reels = new("spinning reels"), question = new("question"), burst = new("bingo burst");
-    private readonly Row ready = new("ready dialog"), result = new("result");
+    private readonly Row ready = new("ready dialog"), result = new("result"), restingResult = new("result", isAtRest: true);
 
-    public IEnumerable<Row> Rows => [reels, ready, question, burst, result];
+    public IEnumerable<Row> Rows => [reels, ready, question, burst, result, restingResult];
 
     public void Play(Timekeeper timekeeper)
     {
@@ -32,5 +32,7 @@ internal sealed class BingoPlaythrough : IPlaythrough
         }
 
         player.Wait(4);
+        player.FrameRunner = timekeeper.Runner(() => restingResult);
+        player.Wait(5);
     }
 }

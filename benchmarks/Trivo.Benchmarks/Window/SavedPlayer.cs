@@ -3,7 +3,6 @@ using Trivo.Game.Core;
 using Trivo.LocalServer;
 using Trivo.Tests;
 using Trivo.Tests.LocalServer;
-using TrivoService.SharedClasses.DTO.Resource;
 
 namespace Trivo.Benchmarks;
 
@@ -12,12 +11,12 @@ internal sealed class SavedPlayer : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public SavedPlayer(params (ResourceItemDto Kind, int Amount)[] gifts)
+    public SavedPlayer(Action<ServerProbe, long>? arrange = null)
     {
         var server = LocalServerHost.StartAsync(new() { DataDirectory = Path.Combine(Directory, "server") }).Result;
         var probe = new ServerProbe(server);
         var (id, token) = probe.CreateReturningPlayer();
-        Array.ForEach(gifts, gift => probe.Grant(id, gift.Kind, gift.Amount));
+        arrange?.Invoke(probe, id);
         server.DisposeAsync().AsTask().Wait();
         using var host = new HeadlessHost(Directory);
         host.Runtime.Device.SaveData.Save(PrefKeys.AccessToken, token);

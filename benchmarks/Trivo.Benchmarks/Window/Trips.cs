@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
@@ -12,7 +13,7 @@ internal static class Trips
 
     public static void Print()
     {
-        var (play, exit) = Rehearse(out var managed);
+        var (play, exit) = Rehearse(out var headless);
         using var display = new Display();
         using var player = new SavedPlayer();
         using var game = new RunningGame(display, player.Directory);
@@ -22,8 +23,8 @@ internal static class Trips
             act();
         }
 
-        Console.WriteLine("Resident: the real window. Managed: the same trips headless, after a full collection.");
-        Console.WriteLine($"{"trips",8}{"resident MB",13}{"peak MB",9}{"managed MB",12}");
+        Console.WriteLine("Resident and peak: the real window. The rest: the same trips headless, after a full collection.");
+        Console.WriteLine($"{"trips",8}{"resident MB",13}{"peak MB",9}{"managed MB",12}{"old scenes kept",17}");
         game.Shows(Scene.MainMenu);
         After(3, () => game.Click(default));
         for (var trip = 1; trip <= Count; trip++)
@@ -34,23 +35,26 @@ internal static class Trips
             game.Shows(Scene.GamePlay);
             After(2, () => game.Repeat(() => { game.Back(); After(0.5, () => game.Click(exit)); }, until: "Route: Home/GetData"));
             game.Shows(Scene.MainMenu);
+            var (managed, scenes) = headless[trip - 1];
             if (trip == 1 || trip % Every == 0)
-                Console.WriteLine($"{trip,8}{game.ResidentMegabytes,13:F0}{game.PeakMegabytes,9:F0}{managed[trip - 1],12:F2}");
+                Console.WriteLine($"{trip,8}{game.ResidentMegabytes,13:F0}{game.PeakMegabytes,9:F0}{managed,12:F2}{scenes,17}");
         }
     }
 
     /// <summary>Makes the trips without a window, which also shows where the buttons are.</summary>
-    private static (Vector2 Play, Vector2 Exit) Rehearse(out double[] managedMegabytes)
+    private static (Vector2 Play, Vector2 Exit) Rehearse(out (double Megabytes, int Scenes)[] kept)
     {
         using var player = Player.InMenu();
         Vector2 play = default, exit = default;
-        managedMegabytes = new double[Count];
+        kept = new (double, int)[Count];
+        List<WeakReference> left = [];
         player.OpenLeaderboard(BingoVerbs.FreeTournament);
         for (var trip = 0; trip < Count; trip++)
         {
             player.Sees<LeaderboardDialog>();
             play = player.PlayButton.Node.WorldPosition;
             player.Shot("menu");
+            left.Add(SceneOf(player));
             player.PressPlay();
             player.Reaches(Scene.GamePlay);
             player.AwaitMove();
@@ -58,13 +62,15 @@ internal static class Trips
             player.Wait(1);
             player.Shot("game");
             exit = player.Sees<Label>(label => label.Text == "خروج").Node.WorldPosition;
+            left.Add(SceneOf(player));
             player.Tap("خروج");
             player.Reaches(Scene.MainMenu);
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            managedMegabytes[trip] = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+            kept[trip] = (GC.GetTotalMemory(forceFullCollection: true) / 1e6, left.Count(scene => scene.IsAlive));
         }
 
         return (play, exit);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference SceneOf(Player player) => new(player.Host.Runtime.Stage.Scene);
 }

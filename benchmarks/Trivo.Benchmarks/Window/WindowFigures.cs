@@ -1,6 +1,7 @@
 using Trivo.Game.Ui;
 using Trivo.Tests;
 using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
+using static TrivoService.SharedClasses.DTO.Resource.TransactionSourceItemDto;
 
 namespace Trivo.Benchmarks;
 
@@ -42,7 +43,10 @@ internal static class WindowFigures
             Console.WriteLine($"{name,-32}{game.IdlePercent(),11:F1}{game.ResidentMegabytes,13:F0}");
         }
 
-        using SavedPlayer plain = new(), withCrowns = new((Crown, 10)), withChest = new((WoodenChest, 1));
+        using var plain = new SavedPlayer();
+        using var withCrowns = new SavedPlayer((server, id) => server.Grant(id, Crown, 10));
+        using var withChest = new SavedPlayer((server, id) => server.Grant(id, WoodenChest, 1));
+        using var promoted = new SavedPlayer((server, id) => server.Owe(id, LevelUp, new() { [Coin] = 150, [Gem] = 5 }));
         using var newcomer = new TempFolder();
         Console.WriteLine($"{"At rest",-32}{"% of a core",11}{"resident MB",13}");
         Print("menu", plain.Directory, Scene.MainMenu);
@@ -54,6 +58,7 @@ internal static class WindowFigures
             game.Click(default);
             game.Logs("Chest/Open");
         });
+        Print("level-up", promoted.Directory, Scene.MainMenu);
         Print("terms", newcomer["data"], Scene.Loading, game => game.Logs("Registered Successfully"));
     }
 }

@@ -10,19 +10,19 @@ public sealed record Picture : Sprite
     private static readonly ConcurrentDictionary<string, Picture> Assets = new();
     private static readonly Lock Parsing = new();
 
-    private readonly Lazy<SKSvg> svg;
+    private readonly Lazy<(SKSvg Svg, Vector2 Size)> parsed;
 
     private Picture(string name, Func<byte[]> read)
     {
         Name = name;
-        svg = new Lazy<SKSvg>(() => Parse(name, read()));
+        parsed = new(() => Parse(name, read()));
     }
 
     public string Name { get; }
 
-    public override Vector2 NaturalSize => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
+    public override Vector2 NaturalSize => parsed.Value.Size;
 
-    private SKPicture Drawing => svg.Value.Picture!;
+    private SKPicture Drawing => parsed.Value.Svg.Picture!;
 
     /// <summary>A picture of <c>assets/pictures</c>, by its path without the extension.</summary>
     public static Picture Asset(string name) =>
@@ -53,7 +53,7 @@ public sealed record Picture : Sprite
 
     public override string ToString() => Name;
 
-    private static SKSvg Parse(string name, byte[] bytes)
+    private static (SKSvg, Vector2) Parse(string name, byte[] bytes)
     {
         var svg = new SKSvg();
         try
@@ -71,8 +71,8 @@ public sealed record Picture : Sprite
             throw new InvalidDataException($"The picture {name} cannot be read.", exception);
         }
 
-        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } }
-            ? svg
+        return svg.Picture is { CullRect: { Width: > 0, Height: > 0 } bounds }
+            ? (svg, new Vector2(bounds.Width, bounds.Height))
             : throw new InvalidDataException($"The picture {name} is empty.");
     }
 }

@@ -61,10 +61,9 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         for (var i = 0; i < order.Count; i++)
         {
             var placed = order[i];
-            var components = placed.Node.Components;
-            for (var c = 0; c < components.Count && placed.Alpha > 0; c++)
+            foreach (var component in placed.Alpha > 0 ? placed.Node.ComponentSpan : [])
             {
-                if (components[c] is Graphic { Enabled: true } graphic)
+                if (component is Graphic { Enabled: true } graphic)
                     runtime.Guard((graphic, next, placed), static job => job.graphic.Draw(job.next, job.placed));
             }
         }

@@ -35,6 +35,8 @@ public abstract class Component : Element
 
     internal bool HasStarted { get; private set; }
 
+    internal bool Updates { get; private set; } = true;
+
     /// <summary>Called once, when the node is first active in a scene. The whole subtree wakes before any of it is enabled.</summary>
     protected virtual void Awake() { }
 
@@ -43,7 +45,8 @@ public abstract class Component : Element
     /// <summary>Called once, after the first enable and before the first update or draw.</summary>
     protected virtual void Start() { }
 
-    protected virtual void Update() { }
+    /// <summary>Called once a frame. Most components leave it as it is, and are then not asked again; so never call the base.</summary>
+    protected virtual void Update() => Updates = false;
 
     protected virtual void OnDisable() { }
 

@@ -18,7 +18,7 @@ internal readonly record struct PlacedNode(Node Node, Matrix3x2 ToWorld, Vector2
 internal sealed class DrawOrder
 {
     private readonly List<PlacedNode> nodes = [];
-    private readonly List<(long Rank, int Index)> order = [];
+    private readonly List<Place> order = [];
 
     public int Count => order.Count;
 
@@ -47,13 +47,18 @@ internal sealed class DrawOrder
 
         rank = node.Sorting?.Rank ?? rank;
         var placed = new PlacedNode(node, toWorld, size, parent.Alpha * node.Alpha, clip, parent.BlocksPointer && node.BlocksPointer);
-        if (node.CatchesPointer || node.Components.Count > 0)
+        if (node.CatchesPointer || node.ComponentSpan.Length > 0)
         {
-            order.Add((rank, nodes.Count));
+            order.Add(new Place(rank, nodes.Count));
             nodes.Add(placed);
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], placed, rank, canvas);
+        foreach (var child in node.ChildSpan)
+            Visit(child, placed, rank, canvas);
+    }
+
+    private readonly record struct Place(long Rank, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) => Rank == other.Rank ? Index - other.Index : Rank.CompareTo(other.Rank);
     }
 }

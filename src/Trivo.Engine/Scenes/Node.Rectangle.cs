@@ -107,10 +107,10 @@ public sealed partial class Node
             return;
         foreach (var child in children)
             child.UpdateLayout();
-        foreach (var component in components)
+        foreach (var component in layouts)
         {
-            if (component is ILayout layout && component.Enabled)
-                Runtime.Current.Guard(layout, static l => l.Arrange());
+            if (component.Enabled)
+                Runtime.Current.Guard((ILayout)component, static l => l.Arrange());
         }
     }
 }

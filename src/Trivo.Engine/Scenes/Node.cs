@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Trivo.Engine.Scenes;
 
 /// <summary>An object of a scene: a place in the tree, a rectangle, and the components that give it a role.</summary>
@@ -5,6 +7,7 @@ public sealed partial class Node(string name = "") : Element
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+    private Component[] layouts = [];
 
     public string Name { get; set; } = name;
 
@@ -61,6 +64,11 @@ public sealed partial class Node(string name = "") : Element
 
     public bool IsInteractableInScene => Interactable && (Parent?.IsInteractableInScene ?? true);
 
+    // For the walks of every frame, in which going through an interface would be most of the work.
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
     internal bool IsStageRoot { get; init; }
 
     private bool IsEnding { get; set; }
@@ -106,6 +114,8 @@ public sealed partial class Node(string name = "") : Element
     internal void Attach(Component component)
     {
         components.Add(component);
+        if (component is ILayout)
+            layouts = [.. layouts, component];
         component.AttachTo(this);
         Refresh(component);
     }
@@ -117,13 +127,18 @@ public sealed partial class Node(string name = "") : Element
         component.SetRunning(component.Enabled && IsActiveInScene);
     }
 
-    internal void CollectComponents(List<Component> into, bool activeOnly)
+    internal void CollectUpdating(List<Component> into)
     {
-        if (activeOnly && !Active)
+        if (!Active)
             return;
-        into.AddRange(components);
+        foreach (var component in components)
+        {
+            if (component.Updates)
+                into.Add(component);
+        }
+
         foreach (var child in children)
-            child.CollectComponents(into, activeOnly);
+            child.CollectUpdating(into);
     }
 
     internal void DestroyNow()
@@ -135,6 +150,13 @@ public sealed partial class Node(string name = "") : Element
         EndTree();
         Parent?.children.Remove(this);
         Parent = null;
+    }
+
+    private void CollectComponents(List<Component> into)
+    {
+        into.AddRange(components);
+        foreach (var child in children)
+            child.CollectComponents(into);
     }
 
     private void EndTree()
@@ -151,7 +173,7 @@ public sealed partial class Node(string name = "") : Element
     {
         // A snapshot, asked again at every step: any callback may rearrange the tree.
         List<Component> affected = [];
-        CollectComponents(affected, activeOnly: false);
+        CollectComponents(affected);
         foreach (var component in affected)
         {
             if (component.Node.IsActiveInScene)

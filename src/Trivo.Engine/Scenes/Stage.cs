@@ -65,7 +65,7 @@ public sealed class Stage
 
     internal void UpdateComponents()
     {
-        Root.CollectComponents(updating, activeOnly: true);
+        Root.CollectUpdating(updating);
         foreach (var component in updating)
             runtime.Guard(component, static c => c.RunUpdate());
         updating.Clear();

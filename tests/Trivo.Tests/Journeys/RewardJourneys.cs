@@ -13,7 +13,7 @@ public sealed class RewardJourneys
     [InlineData("loses the connection")]
     public void A_level_up_pays_once_however_it_is_left(string way)
     {
-        using var player = Player.InMenu(arrange: player => Owe(player, LevelUp, new() { [Coin] = 150, [Gem] = 5, [ShufflePowerUp] = 1 }));
+        using var player = Player.InMenu(arrange: player => player.Probe.Owe(player.Id, LevelUp, new() { [Coin] = 150, [Gem] = 5, [ShufflePowerUp] = 1 }));
         player.Sees<LevelUpDialog>();
         player.Shot("level-up");
         if (way == "loses the connection")
@@ -34,9 +34,9 @@ public sealed class RewardJourneys
         const string Medal = "نشان استادی به همراه یک بسته کتاب نفیس";
         using var player = Player.InMenu(arrange: player =>
         {
-            Owe(player, TournamentWinnerReward, new() { [Physical] = 1, [Gem] = 100 }, tournamentId: 5, Medal);
+            player.Probe.Owe(player.Id, TournamentWinnerReward, new() { [Physical] = 1, [Gem] = 100 }, tournamentId: 5, Medal);
             // Without a tournament, which only the analytics miss.
-            Owe(player, TournamentWinnerReward, new() { [GoldenChest] = 1, [VelnoraCoin] = 250 });
+            player.Probe.Owe(player.Id, TournamentWinnerReward, new() { [GoldenChest] = 1, [VelnoraCoin] = 250 });
         });
         player.Sees<TournamentRewardsDialog>();
         player.Back();
@@ -53,9 +53,4 @@ public sealed class RewardJourneys
         Assert.Equal([new Uri(player.Assets.Player.LoginData.Value.SupportUrl)], player.Host.Platform.Opened);
         Assert.Single(player.QuitAndReadAnalytics(), line => line.Contains("\"error\""));
     }
-
-    private static void Owe(
-        Player player, TransactionSourceItemDto source, OrderedDictionary<ResourceItemDto, int> gives,
-        long? tournamentId = null, string? title = null) =>
-        player.Probe.Edit(player.Id, account => account.Rewards.Add(new(account.NextId(), source, gives, tournamentId, title)));
 }

@@ -50,6 +50,12 @@ internal sealed class ServerProbe(LocalServerHost host)
 
     public void Grant(long userId, ResourceItemDto kind, int amount) => Edit(userId, player => player.Wallet.Credit(kind, amount));
 
+    /// <summary>A reward that waits to be claimed.</summary>
+    public void Owe(
+        long userId, TransactionSourceItemDto source, OrderedDictionary<ResourceItemDto, int> gives,
+        long? tournamentId = null, string? title = null) =>
+        Edit(userId, player => player.Rewards.Add(new(player.NextId(), source, gives, tournamentId, title)));
+
     public void SetAmount(long userId, ResourceItemDto kind, int amount) => Edit(userId, player => player.Wallet[kind] = amount);
 
     public void SetLevel(long userId, int level) => Edit(userId, player => (player.Level, player.Xp) = (level, 0));
