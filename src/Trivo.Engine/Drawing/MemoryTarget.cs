@@ -79,7 +79,8 @@ internal sealed class MemoryTarget : ITarget
             if (left >= right)
                 continue;
             var row = resampler.Row(origin, left, right - left);
-            var onto = pixels.Slice(y * stride + left, row.Length);
+            var onto = pixels[(y * stride + left)..];
+            row = row[..Math.Min(row.Length, onto.Length)];
             PixelMath.Blend(row, onto, tint);
             if (isLit)
                 Light(stamp, toRaster, row, onto, left, y);

@@ -23,13 +23,13 @@ internal static class PixelMath
         return (uint)color.Alpha << 24 | Scaled(high) << 16 | Scaled(color.Green) << 8 | Scaled(low);
     }
 
-    /// <summary>Lays a row, multiplied by a tint, over another of the same length.</summary>
+    /// <summary>Lays a row, multiplied by a tint, over the start of another.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Blend(ReadOnlySpan<uint> row, Span<uint> onto, uint tint)
     {
         if (row.Length < Lanes)
         {
-            BlendShort(row, onto, tint);
+            BlendShort(row, onto[..row.Length], tint);
             return;
         }
 

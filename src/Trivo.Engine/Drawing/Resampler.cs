@@ -5,8 +5,9 @@ using static Trivo.Engine.Drawing.PixelMath;
 namespace Trivo.Engine.Drawing;
 
 /// <summary>
-/// Reads a turned or scaled raster, of at least 2 x 2, along the rows of a target, mixing the four nearest pixels. Finding, fetching
-/// and mixing are separate passes over a row, since only the fetching has to go pixel by pixel.
+/// Reads a turned or scaled raster along the rows of a target, mixing the four nearest pixels. Finding, fetching and mixing are
+/// separate passes over a row, since only the fetching has to go pixel by pixel. The raster is at least a vector wide and two
+/// rows high, and a turned one has a clear rim.
 /// </summary>
 internal sealed class Resampler
 {
@@ -29,14 +30,16 @@ internal sealed class Resampler
     }
 
     /// <param name="origin">Where the row's pixel 0 lies in the raster.</param>
+    /// <returns>The pixels, and clear ones after them if they are fewer than a vector holds.</returns>
     public ReadOnlySpan<uint> Row(Vector2 origin, int firstX, int count)
     {
         origin -= new Vector2(0.5f);
-        if (step.Y == 0 && raster.Width >= Lanes)
+        if (step.Y == 0)
             ReadLevel(origin, firstX, count);
         else
             ReadSlanted(origin, firstX, count);
-        return result.AsSpan(0, count);
+        Vector<uint>.Zero.CopyTo(result, count);
+        return result.AsSpan(0, Math.Max(count, Lanes));
     }
 
     /// <summary>Coordinates as the first of two neighbours and the second one's share. Both are inside, whatever is asked for.</summary>
@@ -48,6 +51,15 @@ internal sealed class Resampler
         var index = Vector.Min(fine >> 8, new Vector<int>(length - 2));
         share = Vector.AsVectorUInt32(fine - (index << 8));
         return index;
+    }
+
+    /// <summary>A vector of coordinates with 16 bits after the point, and what takes them to the next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> Walk(float origin, float step, int x, out Vector<uint> next)
+    {
+        var (start, stride) = ((uint)(long)(origin * 65536), (uint)(long)(step * 65536));
+        next = new Vector<uint>(stride * (uint)Lanes);
+        return Vector.CreateSequence(start + (uint)x * stride, stride);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -91,14 +103,14 @@ internal sealed class Resampler
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadSlanted(Vector2 origin, int firstX, int count)
     {
-        var (width, height, stride) = (raster.Width, raster.Height, step);
-        for (var i = 0; i < count; i += Lanes)
+        var width = raster.Width;
+        var (u, v) = (Walk(origin.X, step.X, firstX, out var nextU), Walk(origin.Y, step.Y, firstX, out var nextV));
+        var (fraction, lastIndex) = (new Vector<uint>(0xFF), new Vector<uint>((uint)(width * (raster.Height - 1) - 2)));
+        for (var i = 0; i < count; i += Lanes, u += nextU, v += nextV)
         {
-            var column = Locate(origin.X, stride.X, firstX + i, width, out var rightShare);
-            var row = Locate(origin.Y, stride.Y, firstX + i, height, out var lowerShare);
-            (row * width + column).StoreUnsafe(ref At(indexes, i));
-            rightShare.StoreUnsafe(ref At(across, i));
-            lowerShare.StoreUnsafe(ref At(down, i));
+            Vector.AsVectorInt32(Vector.Min((v >> 16) * (uint)width + (u >> 16), lastIndex)).StoreUnsafe(ref At(indexes, i));
+            (u >> 8 & fraction).StoreUnsafe(ref At(across, i));
+            (v >> 8 & fraction).StoreUnsafe(ref At(down, i));
         }
 
         if (raster.Corners is { IsEmpty: false } corners)

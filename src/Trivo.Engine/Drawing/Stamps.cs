@@ -25,9 +25,9 @@ internal static class Stamps
             return new Stamp(Raster: null, pixels, placement, color, filled) { Solid = color.Alpha == 255 ? filled : default };
         }
 
-        // A clear rim, which the filter blends into a smooth edge, and which gives a hairline neighbours to be mixed with.
-        var needsRim = isTurned || (!isUpright && Math.Min(pixels.Width, pixels.Height) < 2);
-        var margin = (int)MathF.Ceiling(sprite.Bleed * density) + (needsRim ? 2 : 0);
+        // A clear rim, which the filter blends into a smooth edge, and which makes a sliver large enough to be resampled.
+        var rim = isUpright ? 0 : Math.Min(pixels.Width, pixels.Height) < PixelMath.Lanes ? PixelMath.Lanes / 2 : isTurned ? 2 : 0;
+        var margin = (int)MathF.Ceiling(sprite.Bleed * density) + rim;
         var size = new SKSizeI(pixels.Width + 2 * margin, pixels.Height + 2 * margin);
         var raster = rasters.Get(new RasterKey(sprite, isUpright ? Sliced(sprite, pixels, density) : pixels, density, margin));
         placement = Matrix3x2.CreateTranslation(-margin, -margin) * placement;

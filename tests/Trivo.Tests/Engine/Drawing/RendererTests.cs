@@ -57,6 +57,29 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void Sprites_of_any_size_and_pose_can_be_drawn_and_leave_no_trace()
+    {
+        var random = new Random(5);
+        float Any(params float[] values) => values[random.Next(values.Length)];
+        Sprite[] sprites = [new Box(SKColors.Red, 12), new Box(SKColors.Red), Picture.Asset("effects/rays"), Picture.Asset("mascot/owl")];
+        // In the corner where the bitmap ends.
+        var window = Scene.Add(new Node().Sized(300).At(Anchor.BottomRight).Clipping());
+        using var blank = Host.Snapshot();
+        for (var i = 0; i < 600; i++)
+        {
+            var image = window.Add(new Image(sprites[i % sprites.Length]).Sized(Any(0.1f, 3, 15, 70, 500), Any(0.1f, 3, 15, 70, 500)));
+            image.At(Any(-150, 0.5f, 143, 149), Any(-149, -143, 0, 150)).Rotated(Any(0, 0, 1e-5f, 33, 90, 180));
+            image.Node.Scale = new Vector2(Any(1, 1, -1, 1e-4f, 0.3f, 9), Any(1, 1, -1, 1e-4f, 0.3f, 9));
+            image.Shine(Any(0.001f, 0.04f));
+            Host.Step();
+            Host.Draw();
+            image.SetActive(false);
+            using var after = Host.Snapshot();
+            Assert.True(blank.PeekPixels().GetPixelSpan().SequenceEqual(after.PeekPixels().GetPixelSpan()), $"after sprite {i}");
+        }
+    }
+
+    [Fact]
     public void A_still_screen_is_neither_drawn_nor_allocates_and_a_small_change_stays_small()
     {
         var dot = new Image(new Box(SKColors.Red, 10)).Sized(40);
