@@ -12,9 +12,11 @@ internal sealed class MenuPlaythrough : IPlaythrough
 
     private readonly Page home = new("home", "swiping"), tournaments = new("tournaments"), shop = new("shop");
     private readonly Page leaderboard = new($"leaderboard of {LeaderboardRows}");
+    private readonly Row lastHour = new("ticking countdowns", isAtRest: true);
     private Row? showing;
 
-    public IEnumerable<Row> Rows => new[] { home, tournaments, shop, leaderboard }.SelectMany(page => new[] { page.Resting, page.Moving });
+    public IEnumerable<Row> Rows =>
+        new[] { home, tournaments, shop, leaderboard }.SelectMany(page => new[] { page.Resting, page.Moving }).Append(lastHour);
 
     public void Play(Timekeeper timekeeper)
     {
@@ -32,6 +34,13 @@ internal sealed class MenuPlaythrough : IPlaythrough
         player.OpenLeaderboard(BingoVerbs.FreeTournament);
         player.WaitUntil(() => player.All<LeaderboardItem>().Count() == LeaderboardRows);
         VisitList(player, leaderboard);
+
+        // The dearest rest there is: in the tournaments' last hour, every banner's text changes every second.
+        var end = player.Assets.Play.SelectedTournament.Value.FinishDate;
+        player.CloseTopDialog();
+        player.Tap("تورنمنت‌ها");
+        player.Table.Skip(end - player.Table.Clock.GetUtcNow() - TimeSpan.FromMinutes(30));
+        Rest(player, lastHour);
     }
 
     /// <summary>The local server sends only the top of a board, so its rows are repeated.</summary>
@@ -58,11 +67,17 @@ internal sealed class MenuPlaythrough : IPlaythrough
         });
     }
 
-    private void Visit(Player player, Page page, Func<Vector2> nextDrag)
+    private void Rest(Player player, Row row)
     {
         player.Wait(3);
-        showing = page.Resting;
+        showing = row;
         player.Wait(RestingSeconds);
+        showing = null;
+    }
+
+    private void Visit(Player player, Page page, Func<Vector2> nextDrag)
+    {
+        Rest(player, page.Resting);
         showing = page.Moving;
         for (var i = 0; i < Drags; i++)
             player.Drag(Vector2.Zero, nextDrag(), frames: 20);

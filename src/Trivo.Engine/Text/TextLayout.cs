@@ -13,6 +13,9 @@ public sealed record TextLayout : Sprite
     // The shaper's font caches are shared by every runtime in the process.
     private static readonly Lock Shaping = new();
 
+    // One for all, under the same lock: a new block's buffers would be most of what a ticking countdown allocates.
+    private static readonly TextBlock Workbench = new() { FontMapper = Fonts.Instance };
+
     private readonly GlyphRun[] runs;
     private readonly TextStyle style;
 
@@ -123,18 +126,16 @@ public sealed record TextLayout : Sprite
 
     private TextBlock Shape(string text, float width)
     {
-        var block = new TextBlock
+        var block = Workbench;
+        block.Clear();
+        block.BaseDirection = style.Flow == TextFlow.Latin ? TextDirection.LTR : TextDirection.RTL;
+        block.Alignment = style.Align switch
         {
-            FontMapper = Fonts.Instance,
-            BaseDirection = style.Flow == TextFlow.Latin ? TextDirection.LTR : TextDirection.RTL,
-            Alignment = style.Align switch
-            {
-                TextAlign.Left => TextAlignment.Left,
-                TextAlign.Right => TextAlignment.Right,
-                _ => TextAlignment.Center,
-            },
-            MaxWidth = float.IsFinite(width) ? Math.Max(1, width) : null,
+            TextAlign.Left => TextAlignment.Left,
+            TextAlign.Right => TextAlignment.Right,
+            _ => TextAlignment.Center,
         };
+        (block.MaxWidth, block.MaxLines) = (float.IsFinite(width) ? Math.Max(1, width) : null, null);
         foreach (var (span, color) in Markup.Spans(text, style).Where(span => span.Text.Length > 0))
             block.AddText(span, new Style { FontSize = FontSize, FontWeight = (int)style.Weight, TextColor = color });
         return block;
