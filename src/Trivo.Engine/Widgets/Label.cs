@@ -23,7 +23,8 @@ public sealed class Label(string text, TextStyle style) : Graphic, ILayout
             if (layout is null || laidOut != (Text, Style, box))
             {
                 // Text read from the wire can be missing, whatever its type promises.
-                layout = new TextLayout(Style.IsSecret ? new string('•', Text.Length) : Text ?? "", Style, box, HasCarets);
+                var shown = Style.IsSecret ? new string('•', Text.Length) : Text ?? "";
+                layout = Runtime.Slot<RecentLayouts>().Get(shown, Style, box, HasCarets);
                 laidOut = (Text!, Style, box);
             }
 
