@@ -15,7 +15,7 @@ internal static class Garbler
     public static Garbled Garble(string body, Random random)
     {
         if (random.Rolls(0.15) || Parse(body) is not { } root || Pick(Values(root), random) is not { } value)
-            return random.Rolls(0.7) ? new(body[..random.Next(body.Length)], "broken off") : new(random.OneOf("null", "[]", "7"), "replaced");
+            return random.Rolls(0.7) ? new(body[..random.Next(body.Length)], "torn") : new(random.OneOf("null", "[]", "7"), "replaced");
 
         var (name, path) = (NameOf(value), value.GetPath());
         var (how, isPlausible) = ("null", Optional.Contains(name));

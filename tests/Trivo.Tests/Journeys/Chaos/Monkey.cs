@@ -47,7 +47,7 @@ internal sealed class Monkey(Player player, Random random, Diary diary, Action<V
     private static string NameOf(Node node) =>
         $"{node.Parent?.Name}/{node.Name} {node.GetInSubtree<Label>().FirstOrDefault()?.Text}".TrimEnd();
 
-    private Vector2 AnyPoint() => new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * new Vector2(Stage.Width, Stage.Height);
+    private Vector2 AnyPoint() => new((random.NextSingle() - 0.5f) * Stage.Width, (random.NextSingle() - 0.5f) * Stage.Height);
 
     private double Appeal(Component control)
     {

@@ -19,8 +19,8 @@ internal sealed class SensiblePlayer(Player player, Diary diary, Action restart)
 
     private static readonly string[] WaysOn =
     [
-        "تلاش مجدد", "می‌پذیرم", "فهمیدم", "بعدی", "دریافت", "دریافت جایزه", "بازگشت به خانه", "ادامه", "بعداً", "متوجه شدم", "باشه", "بستن",
-        "خیر", MatchVerbs.Ready, "انصراف",
+        "تلاش مجدد", "می‌پذیرم", "فهمیدم", "بعدی", "دریافت", "دریافت جایزه", "بازگشت به خانه", "ادامه", "بعداً", "متوجه شدم",
+        "باشه", "بستن", "خیر", MatchVerbs.Ready, "انصراف",
     ];
 
     /// <summary>In the menu, connected, with nothing open, awaited or still to be handed out.</summary>
@@ -51,7 +51,8 @@ internal sealed class SensiblePlayer(Player player, Diary diary, Action restart)
             return;
 
         // These are meant to be the end, and a player who knows better can only start again.
-        if (player.All<UserBlockedDialog>().Any() || player.Shows("اکانت جدید") || (player.All<UpdateDialog>().Any() && !player.CanTap("بعداً")))
+        var mustUpdate = player.All<UpdateDialog>().Any() && !player.CanTap("بعداً");
+        if (mustUpdate || player.All<UserBlockedDialog>().Any() || player.Shows("اکانت جدید"))
         {
             restart();
             return;
