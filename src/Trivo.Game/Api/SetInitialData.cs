@@ -5,8 +5,12 @@ namespace ServerIntegration.DataSetters;
 /// <summary>The one writer of the login and home replies into the player's shared values.</summary>
 public sealed class SetInitialData(PlayerAssets player, RewardRequestHandler rewardRequestHandler)
 {
+    /// <exception cref="InvalidDataException">The reply does not tell the time, which would set every clock to the year 1.</exception>
     public void SetLoginData(LoginDataDto login)
     {
+        if (login.ServerTime == default)
+            throw new InvalidDataException("The server's time is missing.");
+
         player.LoginData.SetValue(login);
         player.Profile.SetValue(login.UserProfile);
         player.Categories.SetCategories(login.Categories);

@@ -18,6 +18,7 @@ public sealed class ConnectionJourneys
         ["login-refused"] = ("دسترسی غیر مجاز", player => player.Line.Refuse("User/Login", 101)),
         ["login-cut-off"] = (Lost, player => player.Line.DropAt("User/Login")),
         ["login-garbled"] = (Unexpected, player => player.Line.Garble("User/Login")),
+        ["login-timeless"] = (Unexpected, player => player.Line.Tamper("User/Login", login => login.AsObject().Remove("ServerTime"))),
         ["login-empty"] = (Unexpected, player => player.Line.Garble("User/Login", "{}")),
         ["login-incomplete"] = (Unexpected, player => player.Line.Tamper("User/Login", login =>
             (login["Tournaments"], login["UpdatedAccessToken"]) = (null, "never-stored"))),
