@@ -71,7 +71,7 @@ internal sealed class PlatformEndpoints(World world)
     }
 
     private string Buy(Visit visit) =>
-        $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! پس از بازی بعدی به موجودی‌ات اضافه می‌شود.";
+        $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! با بستن این صفحه به موجودی‌ات اضافه می‌شود.";
 
     private string AcceptInvite(Visit visit)
     {
