@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Trivo.Engine.Loop;
 using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
@@ -205,6 +206,20 @@ public sealed class ShopJourneys
         player.Assets.Server.Loader.LoadHome();
         player.Line.Release();
         player.Reaches(Scene.MainMenu);
+        player.RestsWithTheServersWallet();
+    }
+
+    [Fact]
+    public void A_claim_whose_reply_is_overtaken_by_a_fresh_wallet_is_not_counted_twice()
+    {
+        using var player = InShop();
+        player.Line.Delay(ClaimRoute, 2);
+        player.Tap(player.ShopButton(FreeGems));
+        player.Assets.Server.User.GetHomeData().Forget();
+
+        player.ClaimIn<RewardDialog>();
+        player.Wait(3);
+
         player.RestsWithTheServersWallet();
     }
 

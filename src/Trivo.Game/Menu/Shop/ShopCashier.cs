@@ -8,17 +8,19 @@ public sealed class ShopCashier
 {
     private readonly HashSet<long> claimsUnderWay = [];
     private readonly ShopRequestHandler shopRequestHandler;
+    private readonly SocketClient socket;
+    private readonly HomeDataDtoVariable homeData;
     private readonly FreeItemManager freeItemManager;
     private readonly UserResources userResources;
     private readonly AnalyticsManager analyticsManager;
     private readonly BoolEvent showWaitingPanel;
 
     public ShopCashier(
-        ShopRequestHandler shopRequestHandler, FreeItemManager freeItemManager, UserResources userResources, HomeDataDtoVariable homeData,
-        AnalyticsManager analyticsManager, BoolEvent showWaitingPanel)
+        ShopRequestHandler shopRequestHandler, SocketClient socket, FreeItemManager freeItemManager, UserResources userResources,
+        HomeDataDtoVariable homeData, AnalyticsManager analyticsManager, BoolEvent showWaitingPanel)
     {
         (this.shopRequestHandler, this.freeItemManager, this.userResources) = (shopRequestHandler, freeItemManager, userResources);
-        (this.analyticsManager, this.showWaitingPanel) = (analyticsManager, showWaitingPanel);
+        (this.socket, this.homeData, this.analyticsManager, this.showWaitingPanel) = (socket, homeData, analyticsManager, showWaitingPanel);
         shopRequestHandler.FreeRewardReceived.Subscribe(OnFreeRewardReceived);
         // A fresh wallet from the server already holds whatever was still waiting to be claimed.
         homeData.Subscribe(_ => Rewards.Clear());
@@ -40,7 +42,7 @@ public sealed class ShopCashier
             return;
         OnClaimsChanged.Raise();
         analyticsManager.DesignEvent("MainMenuButtons:Shop:FreeShopItem");
-        await shopRequestHandler.ConsumeFreeReward((int)item.Id);
+        await Deal(shopRequestHandler.ConsumeFreeReward((int)item.Id));
         claimsUnderWay.Remove(item.Id);
         OnClaimsChanged.Raise();
     }
@@ -48,7 +50,7 @@ public sealed class ShopCashier
     public async Task Exchange(ResourceExchangeItemDto offer)
     {
         showWaitingPanel.Raise(true);
-        var succeeded = await shopRequestHandler.ExchangeResource(offer.Id);
+        var succeeded = await Deal(shopRequestHandler.ExchangeResource(offer.Id));
         showWaitingPanel.Raise(false);
         if (!succeeded)
         {
@@ -59,6 +61,15 @@ public sealed class ShopCashier
         analyticsManager.LogSourceEvent(offer.ContentResources, "IAP", $"{offer.Id}");
         analyticsManager.SinkResourceEvent(offer.PriceResource, "IAP", $"{offer.Id}");
         Grant(offer.ContentResources);
+    }
+
+    /// <summary>A wallet that arrives before a deal's reply may or may not hold the deal, so it has to be fetched once more.</summary>
+    private async Task<bool> Deal(Task<bool> request)
+    {
+        var walletBefore = homeData.Value;
+        var succeeded = await request;
+        socket.HasMissedNews |= homeData.Value != walletBefore;
+        return succeeded;
     }
 
     private void OnFreeRewardReceived(UserShopFreeItemDto received)
