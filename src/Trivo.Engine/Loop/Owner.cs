@@ -17,10 +17,10 @@ public abstract class Owner
 
     public Task NextFrame() => Delay(0);
 
-    public async Task DelayFrames(int count)
+    public Task DelayFrames(int count)
     {
-        for (var i = 0; i < count; i++)
-            await NextFrame();
+        var end = Time.Frame + count;
+        return Until(() => Time.Frame >= end);
     }
 
     /// <summary>Goes on at once if the condition holds, else in the first frame in which it does.</summary>
@@ -34,7 +34,7 @@ public abstract class Owner
         listening.Listen(signal, () =>
         {
             listening.End();
-            raised.SetResult();
+            Runtime.Current.Resume(this, raised);
         });
         return raised.Task;
     }

@@ -96,6 +96,9 @@ public sealed class Runtime : IDisposable
         Life.End();
     }
 
+    /// <inheritdoc cref="LoopContext.Resume"/>
+    internal void Resume(Owner owner, TaskCompletionSource completion) => LoopContext.Resume(this, owner, completion);
+
     /// <summary>Calls into game code. An exception is logged and does not end the loop.</summary>
     internal bool Guard<T>(T state, Action<T> callback)
     {

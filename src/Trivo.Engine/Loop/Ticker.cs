@@ -33,7 +33,8 @@ public abstract class Ticker
     private protected void Complete()
     {
         IsStopped = hasCompleted = true;
-        completion?.SetResult();
+        if (completion is not null)
+            Runtime.Current.Resume(Owner, completion);
     }
 }
 

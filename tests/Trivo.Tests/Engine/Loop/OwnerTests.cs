@@ -31,6 +31,44 @@ public sealed class OwnerTests : StageTest
         Assert.All(waits, wait => Assert.Equal(!destroyed, wait.IsCompleted));
     }
 
+    [Theory]
+    [InlineData("delay")]
+    [InlineData("frames")]
+    [InlineData("signal")]
+    [InlineData("tween")]
+    public void A_wait_resumes_in_the_frame_it_completes_or_never_once_its_owner_has_ended(string kind)
+    {
+        using var scope = Host.Runtime.Enter();
+        var (visit, signal) = (new Lifetime(Scene), new Signal());
+        var wait = kind switch
+        {
+            "delay" => visit.Delay(0.5f),
+            "frames" => visit.DelayFrames(3),
+            "signal" => visit.Until(signal),
+            _ => visit.Tween(0, 1, 0.5f, _ => { }).Completion,
+        };
+        List<string> resumed = [];
+        async Task Await()
+        {
+            await wait;
+            resumed.Add(visit.IsAlive ? "while its owner lived" : "after its owner ended");
+            visit.End();
+        }
+
+        // Two awaits of one wait, and one begun away from the loop: left to the runtime, all but one would go on a frame late.
+        Await().Forget();
+        Await().Forget();
+        using (new Elsewhere(SynchronizationContext.Current!).Enter())
+            Await().Forget();
+        signal.Raise();
+        while (!wait.IsCompleted)
+            Host.Step();
+        visit.End();
+        Host.Run(0.1);
+
+        Assert.Equal(["while its owner lived"], resumed);
+    }
+
     [Fact]
     public void Delays_end_on_their_frame_and_only_real_time_ignores_the_scale()
     {
@@ -80,5 +118,23 @@ public sealed class OwnerTests : StageTest
         late.Listen(signal, () => heard = true);
         signal.Raise();
         Assert.False(heard);
+    }
+
+    /// <summary>A context that hands its work to the loop, as a test runner's does.</summary>
+    private sealed class Elsewhere(SynchronizationContext loop) : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) => loop.Post(d, state);
+
+        public Scope Enter()
+        {
+            var before = Current;
+            SetSynchronizationContext(this);
+            return new Scope(before);
+        }
+
+        public readonly struct Scope(SynchronizationContext? before) : IDisposable
+        {
+            public void Dispose() => SetSynchronizationContext(before);
+        }
     }
 }
