@@ -79,6 +79,18 @@ public sealed class DialogTests : StageTest
     }
 
     [Fact]
+    public void A_dialog_closed_in_the_frame_it_starts_to_show_runs_no_show_step_after_its_close()
+    {
+        manager.ShowDialog(() => Build("brief"));
+        Host.Step();
+
+        manager.CloseAllDialogs(skipAnimation: true, clearPendingDialogs: true);
+        Host.Run(1);
+
+        Assert.Equal(["-brief", "none"], trace.SkipWhile(step => step != "-brief"));
+    }
+
+    [Fact]
     public void A_parked_message_can_be_shown_again_with_other_rules_and_runs_its_action_once_a_press()
     {
         var (dialog, presses) = (GenericDialogViews.Message(), 0);

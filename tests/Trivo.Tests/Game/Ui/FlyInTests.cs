@@ -16,7 +16,8 @@ public sealed class FlyInTests : StageTest
     public FlyInTests()
     {
         var gems = new CurrencyParticleMapMap(Gem, new Node(), Scene, () => ResourceParticle.Of(Art.Star));
-        handler = Scene.Add(new CurrencyAnimationHandler(toGive, wallet, animate, [gems, gems with { ResourceItem = Xp }], completed));
+        CurrencyParticleMapMap[] maps = [gems, gems with { ResourceItem = Xp }, gems with { ResourceItem = Coin }];
+        handler = Scene.Add(new CurrencyAnimationHandler(toGive, wallet, animate, maps, completed));
         toGive.AddResources([25.Of(Gem), 57.Of(Xp), 2.Of(ShufflePowerUp), (-4).Of(Coin)]);
     }
 
@@ -48,6 +49,21 @@ public sealed class FlyInTests : StageTest
         Host.Run(3);
 
         Assert.Equal(25, wallet.GetResourceAmount(Gem));
+    }
+
+    [Fact]
+    public void Counters_that_go_away_in_the_frame_a_burst_first_lands_lose_none_of_what_waits_behind_it()
+    {
+        toGive.Clear();
+        toGive.AddResources([5.Of(Gem), 7.Of(Coin)]);
+        animate.Raise();
+        while (wallet.GetResourceAmount(Gem) == 0)
+            Host.Step();
+
+        handler.Enabled = false;
+        Host.Run(3);
+
+        Assert.Equal((5, 7), (wallet.GetResourceAmount(Gem), wallet.GetResourceAmount(Coin) + toGive.Value.Sum(change => change.Amount)));
     }
 
     [Fact]

@@ -58,4 +58,17 @@ public sealed class SceneSwitcherTests : StageTest
 
         Assert.Equal(["closed", "Loading", "opened"], trace);
     }
+
+    [Fact]
+    public void A_switch_abandoned_in_the_frame_its_curtain_closes_loads_nothing()
+    {
+        ui.SceneSwitcher.SwitchTo(GameScene.Pvp, SwitchMode.WithLoadingScreen);
+        while (!trace.Contains("closed"))
+            Host.Step();
+
+        ui.SceneSwitcher.SwitchTo(GameScene.MainMenu, SwitchMode.WithoutLoadingScreen);
+        Host.Run(2);
+
+        Assert.Equal(["closed", "MainMenu", "opened"], trace);
+    }
 }
