@@ -31,7 +31,7 @@ public static class MainMenuScene
             PagesView.Build(menu, shop, home, TournamentViews.Page(assets.Player, menu.RefreshBanners)),
             topBar.Root,
             chain,
-            new WalletKeeper(server.Socket, server.User, chain, ui.Dialogs, menu.IsEnteringGame, ui.ShowWaitingPanel),
+            new WalletKeeper(server.Socket, server.User, chain, ui.Dialogs, menu.IsEnteringGame, ui.WaitingPanel),
             WayIntoGames(assets, menu),
             MenuDialogs.Spawners(assets, menu),
             FlyIn(assets, menu, topBar, crownChest.Node, platformCoin));
@@ -60,7 +60,7 @@ public static class MainMenuScene
         var calendar = new TournamentCalendar(
             assets.Player.LoginData, assets.Play.SelectedTournament, server.Tournament, menu.RefreshBanners, menu.IsEnteringGame,
             ui.Dialogs);
-        var entry = new GameEntry(menu.IsEnteringGame, calendar, server.User, ui.ShowWaitingPanel, ui.Dialogs);
+        var entry = new GameEntry(menu.IsEnteringGame, calendar, server.User, ui.WaitingPanel, ui.Dialogs);
         // The search comes first in the tree, to hear the back key before the entry swallows it.
         var search = new Node("Search").Fill();
         return Group(search, entry, calendar).Fill().Also(

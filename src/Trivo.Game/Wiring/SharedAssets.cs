@@ -16,7 +16,7 @@ public sealed class SharedAssets
         Server = new ServerAssets(socket, settings, BuildSetting, Ui, Player, Play);
         Platform = new PlatformAssets(settings, Http, socket, Ui, Player.Wallet);
         Analytics = new AnalyticsManager(AnalyticsServices.OnDisk(settings.MetrixAppId));
-        Shop = new ShopCashier(Server.Shop, socket, Player.FreeItems, Player.Wallet, Player.HomeData, Analytics, Ui.ShowWaitingPanel);
+        Shop = new ShopCashier(Server.Shop, socket, Player.FreeItems, Player.Wallet, Player.HomeData, Analytics, Ui.WaitingPanel);
         Views = new BoundViews(Player.Wallet, Tables.Resources, Tables.Avatars, Ui.ShowMessage);
     }
 

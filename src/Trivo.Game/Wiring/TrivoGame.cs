@@ -44,7 +44,7 @@ public static class TrivoGame
             new SfxPlayer(ui.IsSfxOn, Theme.SfxEvent),
             new SetPlayerLevelDimension(assets.Analytics, assets.Player.Level),
             new NotificationSender(ui.IsNotificationOn, assets.Player.FreeItems, assets.Player.LoginData),
-            new LoginToNewAccountOnLoginDetected(ui.ShowWaitingPanel, ui.SceneSwitcher, assets.Platform.Requests),
+            new LoginToNewAccountOnLoginDetected(ui.WaitingPanel, ui.SceneSwitcher, assets.Platform.Requests),
             ConnectionWatch(ui, assets.Server.Socket),
             CurtainView.Build(ui.ShowCurtain, ui.HideCurtain, ui.OnCurtainClosed, ui.OnCurtainOpened)).Fill();
     }

@@ -7,6 +7,7 @@ public sealed class UiAssets
     {
         SceneSwitcher = new SceneSwitcher(ShowCurtain, HideCurtain, OnCurtainClosed, OnSceneSwitched);
         PlaySfx = new PlaySfx(Tables.SoundEffects, Theme.SfxEvent);
+        WaitingPanel = new WaitingPanelClaims(ShowWaitingPanel);
     }
 
     public DialogManager Dialogs { get; } = new();
@@ -42,6 +43,9 @@ public sealed class UiAssets
     public BoolEvent BlockRaycast { get; } = new();
 
     public BoolEvent ShowWaitingPanel { get; } = new();
+
+    /// <summary>The only way to raise <see cref="ShowWaitingPanel"/>.</summary>
+    public WaitingPanelClaims WaitingPanel { get; }
 
     /// <summary>Carries the id of the player whose profile should open.</summary>
     public LongEvent ShowProfile { get; } = new();

@@ -6,7 +6,7 @@ public sealed class CrownChestHomeIcon(
     UserResources userResources, CrownChestProgressionHandler crownChestProgressionHandler,
     UserCrownChestProgressionDtoVariable crownChestDto, UserTrivoResourceDtoVariable chestToOpen, Animator chestIconAnimator,
     AnalyticsManager analyticsManager, Element spinnerObj, Label playerCrownsCount, TimerText crownTimeTxt, Image progressSlider,
-    Button claimButton, ActionEvent showCrownChestInfoDialog, ActionEvent openChestEvent, BoolEvent showWaitingPanel) : Component
+    Button claimButton, ActionEvent showCrownChestInfoDialog, ActionEvent openChestEvent, WaitingPanelClaims waitingPanel) : Component
 {
     public const string IsProgressionComplete = "IsProgressionComplete";
 
@@ -62,9 +62,9 @@ public sealed class CrownChestHomeIcon(
     private async Task Claim(UserCrownChestProgressionDto progression)
     {
         var failed = false;
-        showWaitingPanel.Raise(true);
+        var waiting = waitingPanel.Claim(Enablement);
         var next = await Owned(crownChestProgressionHandler.ExchangeCrownsToCrownChest(onError: () => failed = true));
-        showWaitingPanel.Raise(false);
+        waiting.End();
         if (failed)
             return;
         var reward = progression.Reward;

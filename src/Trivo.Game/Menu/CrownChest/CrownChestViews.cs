@@ -26,7 +26,7 @@ public static class CrownChestViews
         return button.Also(
             new CrownChestHomeIcon(
                 assets.Player.Wallet, assets.Server.CrownChest, assets.Player.CrownChest, menu.ChestToOpen, animator, assets.Analytics,
-                spinner, count, timer, bar.Fill, button, showInfo, menu.OpenChest, assets.Ui.ShowWaitingPanel),
+                spinner, count, timer, bar.Fill, button, showInfo, menu.OpenChest, assets.Ui.WaitingPanel),
             new SpawnDialogWithAction(() => Info(assets), assets.Ui.Dialogs, showInfo));
     }
 

@@ -5,7 +5,7 @@ namespace Trivo.Game.Menu;
 /// when the load fails or the search is called off, only the server knows how much of that came true.
 /// </summary>
 public sealed class GameEntry(
-    BoolVariable isEnteringGame, TournamentCalendar calendar, UserRequestHandler userRequestHandler, BoolEvent showWaitingPanel,
+    BoolVariable isEnteringGame, TournamentCalendar calendar, UserRequestHandler userRequestHandler, WaitingPanelClaims waitingPanel,
     DialogManager dialogManager) : Component
 {
     /// <summary>Takes the panel that covers the menu meanwhile. If it goes before the menu does, the game fell through.</summary>
@@ -29,10 +29,10 @@ public sealed class GameEntry(
 
     private async Task AskServerAgain()
     {
-        showWaitingPanel.Raise(true);
+        var waiting = waitingPanel.Claim(Enablement);
         await Owned(calendar.Refresh());
         await Owned(userRequestHandler.GetHomeData());
-        showWaitingPanel.Raise(false);
+        waiting.End();
         isEnteringGame.SetValue(false);
     }
 }

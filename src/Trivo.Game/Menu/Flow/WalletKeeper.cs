@@ -5,7 +5,7 @@ namespace Trivo.Game.Menu;
 /// <summary>Fetches the home data again, once the menu is at rest, when the server may have changed the wallet unseen.</summary>
 public sealed class WalletKeeper(
     SocketClient socket, UserRequestHandler userRequestHandler, MenuStateMachine chain, DialogManager dialogManager,
-    BoolVariable isEnteringGame, BoolEvent showWaitingPanel) : Component
+    BoolVariable isEnteringGame, WaitingPanelClaims waitingPanel) : Component
 {
     private bool IsAtRest => chain.CurrentState is FinishedMenuFlowState && !dialogManager.IsShowingAnyDialog && !isEnteringGame.Value
         && socket.Connection is { IsConnected: true, WaitingRequestCount: 0 };
@@ -21,8 +21,8 @@ public sealed class WalletKeeper(
 
     private async Task CatchUp()
     {
-        showWaitingPanel.Raise(true);
+        var waiting = waitingPanel.Claim(Enablement);
         await Owned(userRequestHandler.GetHomeData());
-        showWaitingPanel.Raise(false);
+        waiting.End();
     }
 }

@@ -13,14 +13,14 @@ public sealed class ShopCashier
     private readonly FreeItemManager freeItemManager;
     private readonly UserResources userResources;
     private readonly AnalyticsManager analyticsManager;
-    private readonly BoolEvent showWaitingPanel;
+    private readonly WaitingPanelClaims waitingPanel;
 
     public ShopCashier(
         ShopRequestHandler shopRequestHandler, SocketClient socket, FreeItemManager freeItemManager, UserResources userResources,
-        HomeDataDtoVariable homeData, AnalyticsManager analyticsManager, BoolEvent showWaitingPanel)
+        HomeDataDtoVariable homeData, AnalyticsManager analyticsManager, WaitingPanelClaims waitingPanel)
     {
         (this.shopRequestHandler, this.freeItemManager, this.userResources) = (shopRequestHandler, freeItemManager, userResources);
-        (this.socket, this.homeData, this.analyticsManager, this.showWaitingPanel) = (socket, homeData, analyticsManager, showWaitingPanel);
+        (this.socket, this.homeData, this.analyticsManager, this.waitingPanel) = (socket, homeData, analyticsManager, waitingPanel);
         shopRequestHandler.FreeRewardReceived.Subscribe(OnFreeRewardReceived);
         // A fresh wallet from the server already holds whatever was still waiting to be claimed.
         homeData.Subscribe(_ => Rewards.Clear());
@@ -49,9 +49,9 @@ public sealed class ShopCashier
 
     public async Task Exchange(ResourceExchangeItemDto offer)
     {
-        showWaitingPanel.Raise(true);
+        var waiting = waitingPanel.Claim();
         var succeeded = await Deal(shopRequestHandler.ExchangeResource(offer.Id));
-        showWaitingPanel.Raise(false);
+        waiting.End();
         if (!succeeded)
         {
             Log.Error("Exchange failed");

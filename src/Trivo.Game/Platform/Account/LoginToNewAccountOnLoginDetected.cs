@@ -2,7 +2,7 @@ namespace VelnoraSDK;
 
 /// <summary>Starts the game over as another player when a platform page reports a login or a logout.</summary>
 public sealed class LoginToNewAccountOnLoginDetected(
-    BoolEvent showWaitingPanel, SceneSwitcher sceneSwitcher, VelnoraPlatformRequestHandler velnoraPlatformRequestHandler) : Component
+    WaitingPanelClaims waitingPanel, SceneSwitcher sceneSwitcher, VelnoraPlatformRequestHandler velnoraPlatformRequestHandler) : Component
 {
     protected override void OnEnable()
     {
@@ -17,9 +17,9 @@ public sealed class LoginToNewAccountOnLoginDetected(
 
     private async Task LogIn(string authorizeCode)
     {
-        showWaitingPanel.Raise(true);
+        var waiting = waitingPanel.Claim(Enablement);
         var token = await Owned(velnoraPlatformRequestHandler.LoginWithVelnoraPlatformAuthToken(new() { AuthorizeCode = authorizeCode }));
-        showWaitingPanel.Raise(false);
+        waiting.End();
         if (string.IsNullOrEmpty(token))
         {
             // The player has been shown the error and stays who they were. Whether that is linked, the server knows.
