@@ -6,6 +6,7 @@ namespace Trivo.Game.Wiring;
 public static class Tables
 {
     public static readonly UserResourcesAssets Resources = new(
+        "منبع تازه", ResourceArt.Unknown,
         new(Physical, "جایزه‌ی ویژه", ResourceArt.Physical),
         new(Xp, "تجربه", ResourceArt.Xp),
         new(Coin, "سکه", ResourceArt.Coin),

@@ -61,6 +61,7 @@ public static class ResourceArt
     public static readonly Picture Shuffle = Picture.Asset("resources/shuffle");
     public static readonly Picture Skip = Picture.Asset("resources/skip");
     public static readonly Picture TwoAnswers = Picture.Asset("resources/two-answers");
+    public static readonly Picture Unknown = Picture.Asset("resources/unknown");
     public static readonly Picture VelnoraCoin = Picture.Asset("resources/velnora-coin");
     public static readonly Picture Xp = Picture.Asset("resources/xp");
 }

@@ -80,6 +80,18 @@ public sealed class BindingTests : StageTest
     }
 
     [Fact]
+    public void A_kind_of_resource_from_a_newer_server_shows_with_a_neutral_name_and_icon()
+    {
+        var kind = (ResourceItemDto)999;
+        var reward = Scene.Add(new BoundViews(new UserResources(), Tables.Resources, Tables.Avatars, new()).Reward());
+
+        reward.Set(new ResourceChangeDto { ResourceItem = kind, Amount = 5 });
+
+        Assert.Contains(reward.Node.GetInSubtree<Image>(), image => image.Sprite == ResourceArt.Unknown);
+        Assert.Equal("مقدار منبع تازه کافی نیست", Tables.Resources.NotEnoughMessage(kind));
+    }
+
+    [Fact]
     public void A_target_is_destroyed_by_a_true_that_comes_after_a_false()
     {
         var flag = new BoolVariable();
