@@ -31,10 +31,12 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            log.Warning($"A {address.Scheme} link could not be opened.");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        log.Warning($"A {address.Scheme} link could not be opened.");
+        return false;
     }
 
     public void Notify(Notification notification)

@@ -43,13 +43,23 @@ public static class Device
 
     private static RuntimeOptions Options => Runtime.Current.Options;
 
+    /// <summary>Raised when a link could not be opened, so that the player can be told.</summary>
+    public static ISignal LinkNotOpened => State.LinkNotOpened;
+
     /// <summary>Opens a web or store link outside the game, and refuses anything else.</summary>
     public static void OpenUrl(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && OpenableSchemes.Contains(uri.Scheme))
-            Options.Platform.Open(uri);
+        {
+            if (Options.Platform.Open(uri))
+                return;
+        }
         else
+        {
             Log.Warning("Refused to open an address that is not a web or store link.");
+        }
+
+        State.LinkNotOpened.Raise();
     }
 
     public static void Notify(Notification notification) => Options.Platform.Notify(notification);

@@ -37,4 +37,6 @@ public sealed class DeviceState
     internal Signal<bool> FocusChanged { get; } = new();
 
     internal Signal<bool> PauseChanged { get; } = new();
+
+    internal Signal LinkNotOpened { get; } = new();
 }

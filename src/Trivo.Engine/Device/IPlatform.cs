@@ -7,8 +7,8 @@ public interface IPlatform
 
     string Clipboard { get; set; }
 
-    /// <summary>Hands an address, already checked, to the browser or the store.</summary>
-    void Open(Uri address);
+    /// <summary>Hands an address, already checked, to the browser or the store. False when nothing took it.</summary>
+    bool Open(Uri address);
 
     /// <summary>Shows a notification, where the platform has them.</summary>
     void Notify(Notification notification);

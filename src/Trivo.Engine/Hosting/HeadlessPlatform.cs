@@ -13,7 +13,14 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool HasQuit { get; private set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>False for a machine on which no browser or store answers.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return OpensLinks;
+    }
 
     public void Notify(Notification notification) => Notifications.Add(notification);
 

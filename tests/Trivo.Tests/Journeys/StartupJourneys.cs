@@ -160,6 +160,20 @@ public sealed class StartupJourneys
     }
 
     [Fact]
+    public void Terms_that_no_browser_opens_are_told_and_can_still_be_accepted()
+    {
+        using var player = Player.New();
+        player.Host.Platform.OpensLinks = false;
+        player.Tap("خواندن قوانین");
+        player.Sees(Trivo.Game.Wiring.SceneFrame.LinkNotOpenedMessage);
+        player.Wait(0.5);
+        player.Shot("startup-link-not-opened");
+
+        player.AcceptTerms();
+        Assert.True(player.Probe.Player(player.Id).HasAcceptedTerms);
+    }
+
+    [Fact]
     public void An_unknown_account_is_asked_again_after_support_and_can_start_anew()
     {
         using var player = Player.New();

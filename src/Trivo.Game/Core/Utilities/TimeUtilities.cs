@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Trivo.Game.Core;
 
 /// <summary>Durations in Persian.</summary>
@@ -29,8 +31,12 @@ public static class TimeUtilities
         return larger + " ";
     }
 
-    /// <summary>Seconds first, for a label that shows its groups reversed.</summary>
-    public static string ToDigitalTimerText(double seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds)).ToString(@"ss\:mm\:hh");
+    /// <summary>Seconds first, for a label that shows its groups reversed. The hours are all of them: a day is 24 more.</summary>
+    public static string ToDigitalTimerText(double seconds)
+    {
+        var (hours, rest) = Math.DivRem((long)Math.Max(0, seconds), Hour);
+        return string.Create(CultureInfo.InvariantCulture, $"{rest % Minute:00}:{rest / Minute:00}:{hours:00}");
+    }
 
     public static string GetHowMuchTimePassedText(DateTimeOffset time) => (ServerTime.Now - time) switch
     {

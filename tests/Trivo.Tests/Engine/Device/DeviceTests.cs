@@ -15,10 +15,15 @@ public sealed class DeviceTests : StageTest
     [InlineData("javascript:alert(1)", false)]
     [InlineData("--help", false)]
     [InlineData(null, false)]
-    public void Only_web_and_store_links_are_opened(string? address, bool opens)
+    public void Only_web_and_store_links_are_opened_and_any_other_is_told(string? address, bool opens)
     {
+        var told = 0;
+        Device.LinkNotOpened.Subscribe(() => told++);
         Device.OpenUrl(address);
-        Assert.Equal(opens ? 1 : 0, Host.Platform.Opened.Count);
+        Host.Platform.OpensLinks = false;
+        Device.OpenUrl("https://example.org");
+
+        Assert.Equal((opens ? 2 : 1, opens ? 1 : 2), (Host.Platform.Opened.Count, told));
     }
 
     [Fact]

@@ -34,7 +34,9 @@ public sealed class FormattingTests : StageTest
     [Fact]
     public void Number_groups_come_last_one_first()
     {
-        Assert.Equal("05:02:01", TimeUtilities.ToDigitalTimerText(Day + 3725));
+        int[] durations = [3725, Day + 3600, Day + 3725, -5];
+        string[] shown = ["05:02:01", "00:00:25", "05:02:25", "00:00:00"];
+        Assert.Equal(shown, durations.Select(seconds => TimeUtilities.ToDigitalTimerText(seconds)));
         Assert.Equal(["345,12", "000,1", "12", ""], new[] { "12345", "1000", "12", "" }.Select(digits => digits.SplitPrice(3)));
     }
 
