@@ -258,6 +258,8 @@ public sealed class BingoPowerUpJourneys
     {
         using var player = Player.InBingoGame();
         var card = CardOf(player, difficulty: 2);
+        List<string> errors = [];
+        player.Assets.Ui.ShowError.Subscribe(errors.Add);
         player.Line.Refuse($"BingoGame/{route}");
         if (type is MakeHarder)
             player.Tap(card);
@@ -274,6 +276,7 @@ public sealed class BingoPowerUpJourneys
         Assert.Equal([], player.Line.Routes[sent..].Where(later => later.StartsWith("BingoGame/")));
         Assert.Equal(route == "SelectCard" ? 3 : 2, card.CardData.Difficulty);
         Assert.Equal(type is not (CenterColumnDown or Shuffle or MakeHarder), player.All<BingoQuestionDialog>().Any());
+        Assert.Single(errors, error => error == GameHalt.OutOfStepMessage);
         player.RecoverFromError();
     }
 
