@@ -90,9 +90,7 @@ public sealed class BingoJourneys
     public void A_first_game_without_a_point_equals_the_best_score_and_is_cheered_as_it_is_reported()
     {
         using var player = Player.InBingoGame();
-        player.Probe.Edit(player.Id, account => account.Games[0].RoundIndex = 8);
-        player.LeaveGame();
-        player.StartBingo();
+        player.ResumeAtLastTurn();
         player.Answer(right: false);
         player.Sees("رکورد جدید!");
         Assert.Equal(0, player.ShownScore);
@@ -107,9 +105,7 @@ public sealed class BingoJourneys
     public void The_result_shows_without_its_tournament_and_the_last_answer_closes_the_exit()
     {
         using var player = Player.InBingoGame();
-        player.Probe.Edit(player.Id, account => account.Games[0].RoundIndex = 8);
-        player.LeaveGame();
-        player.StartBingo();
+        player.ResumeAtLastTurn();
         var tournaments = player.Assets.Player.LoginData.Value.Tournaments;
         tournaments.Remove(player.Assets.Play.SelectedTournament.Value);
 
