@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using GamePlay.BingoGamePlay;
 using GamePlay.Question;
 using GamePlay.StateMachine.States;
+using Trivo.Engine.Audio;
 using Trivo.Engine.Devices;
 using Trivo.Engine.Widgets;
 using Trivo.Game.Core;
@@ -86,12 +87,25 @@ public sealed class BingoJourneys
     }
 
     [Fact]
+    public void A_first_game_without_a_point_equals_the_best_score_and_is_cheered_as_it_is_reported()
+    {
+        using var player = Player.InBingoGame();
+        player.ResumeAtLastTurn();
+        player.Answer(right: false);
+        player.Sees("رکورد جدید!");
+        Assert.Equal(0, player.ShownScore);
+
+        player.GoHome();
+        var report = player.QuitAndReadAnalytics();
+        Assert.Contains(report, line => line.Contains("BingoGame_Win"));
+        Assert.DoesNotContain(report, line => line.Contains("BingoGame_Lose"));
+    }
+
+    [Fact]
     public void The_result_shows_without_its_tournament_and_the_last_answer_closes_the_exit()
     {
         using var player = Player.InBingoGame();
-        player.Probe.Edit(player.Id, account => account.Games[0].RoundIndex = 8);
-        player.LeaveGame();
-        player.StartBingo();
+        player.ResumeAtLastTurn();
         var tournaments = player.Assets.Player.LoginData.Value.Tournaments;
         tournaments.Remove(player.Assets.Play.SelectedTournament.Value);
 
@@ -120,16 +134,20 @@ public sealed class BingoJourneys
     }
 
     [Fact]
-    public void A_right_answer_that_the_server_finds_late_earns_no_crown()
+    public void A_right_answer_that_the_server_finds_late_earns_no_crown_and_is_not_cheered()
     {
         using var player = Player.InBingoGame();
         var card = player.BestCard();
         player.OpenQuestion(card);
+        List<AudioClip?> heard = [];
+        Theme.SfxEvent.Subscribe(heard.Add);
         player.Probe.Edit(player.Id, account => account.Games[0].Open!.Deadline -= TimeSpan.FromMinutes(1));
         player.Pick(right: true);
         player.Sees("جوابت دیر رسید!");
         player.AwaitMove();
 
+        Assert.Contains(Sounds.AnswerWrong, heard);
+        Assert.DoesNotContain(Sounds.AnswerRight, heard);
         Assert.False(card.AnsweredCorrectly);
         player.AssertGameMatchesServer();
     }

@@ -1,6 +1,7 @@
 using GamePlay.BingoGamePlay;
 using GamePlay.Question;
 using GamePlay.StateMachine.States;
+using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using TrivoService.SharedClasses.DTO.PowerUp;
@@ -38,6 +39,32 @@ public sealed class BingoPowerUpJourneys
             $"Shuffle_{id}", $"NormalGame:QuestionAnswered:{id}:Crown",
         ];
         Assert.All(events, name => Assert.Equal(2, report.Count(line => line.Contains(name))));
+    }
+
+    [Theory]
+    [InlineData("MoveDownColumn", LeftColumnDown)]
+    [InlineData("ChangeDifficulty", MakeEasier)]
+    public void A_slow_reply_that_holds_the_game_up_shows_the_waiting_panel_until_it_comes(string route, PowerUpTypeDto type)
+    {
+        using var player = Player.InBingoGame();
+        if (type is MakeEasier)
+            player.Tap(CardOf(player, difficulty: 2));
+        player.Line.Delay($"BingoGame/{route}", 3);
+        player.Use(type);
+
+        // The card's effect plays before its wait begins; a glance is no wait.
+        player.Wait(type is MakeEasier ? 0.6 : 0.2);
+        Assert.False(IsWaiting(player));
+        player.WaitUntil(() => IsWaiting(player), within: 0.6);
+        player.Wait(0.4);
+        player.Shot($"bingo-waiting-{type}");
+        player.WaitUntil(() => !IsWaiting(player), within: 3);
+
+        if (type is MakeEasier)
+            player.AwaitQuestion();
+        else
+            player.Answer(right: true, column: 0, row: 1);
+        player.AssertGameMatchesServer();
     }
 
     [Fact]
@@ -258,6 +285,8 @@ public sealed class BingoPowerUpJourneys
     {
         using var player = Player.InBingoGame();
         var card = CardOf(player, difficulty: 2);
+        List<string> errors = [];
+        player.Assets.Ui.ShowError.Subscribe(errors.Add);
         player.Line.Refuse($"BingoGame/{route}");
         if (type is MakeHarder)
             player.Tap(card);
@@ -274,6 +303,7 @@ public sealed class BingoPowerUpJourneys
         Assert.Equal([], player.Line.Routes[sent..].Where(later => later.StartsWith("BingoGame/")));
         Assert.Equal(route == "SelectCard" ? 3 : 2, card.CardData.Difficulty);
         Assert.Equal(type is not (CenterColumnDown or Shuffle or MakeHarder), player.All<BingoQuestionDialog>().Any());
+        Assert.Single(errors, error => error == GameHalt.OutOfStepMessage);
         player.RecoverFromError();
     }
 
@@ -300,6 +330,8 @@ public sealed class BingoPowerUpJourneys
 
         player.AssertGameMatchesServer();
     }
+
+    private static bool IsWaiting(Player player) => player.Visible<Image>().Any(image => image.Node.Name == "WaitingPanel");
 
     private static QuestionCard CardOf(Player player, int difficulty) =>
         player.Board.GetActiveCards().Cast<QuestionCard>().First(card => card.CardData.Difficulty == difficulty);

@@ -13,7 +13,7 @@ public sealed class PlatformJourneys
     private const string TokenRoute = "Hub/GetAccessToken", Password = "open-sesame";
 
     [Fact]
-    public void What_a_page_has_sold_is_in_the_wallet_when_the_player_is_back_in_the_menu()
+    public void What_a_page_has_sold_reaches_the_counter_as_the_page_closes_over_the_settings()
     {
         using var player = Player.InMenu();
         OpenAccount(player);
@@ -21,8 +21,12 @@ public sealed class PlatformJourneys
         player.Probe.Grant(player.Id, ResourceItemDto.Coin, 500);
         player.Back();
         player.SeesNo<WebViewPanel>();
+        var coins = player.All<UpdateResourceValue>().Single(shown => shown.Node.Name == $"{ResourceItemDto.Coin}Counter");
+        player.WaitUntil(() => coins.Reads($"{player.Probe.Amount(player.Id, ResourceItemDto.Coin)}"), within: 2);
+        Assert.IsType<SettingDialog>(Assert.Single(player.All<Velnora.DialogSystem.Dialog>()));
+        player.AssertWalletMatchesServer();
+
         player.CloseTopDialog();
-        player.Wait(0.5);
         player.RestsWithTheServersWallet();
     }
 
@@ -45,9 +49,10 @@ public sealed class PlatformJourneys
         player.Tap("حساب من");
         player.Tap("خروج از حساب");
         Shot(player, "خارج شو", "log-out");
+        var fetches = player.Line.Sent("Home/GetData").Count;
         player.Line.Delay("Home/GetData");
         player.Tap("خارج شو");
-        player.WaitUntil(() => player.Line.Sent("Home/GetData").Count == 2);
+        player.WaitUntil(() => player.Line.Sent("Home/GetData").Count == fetches + 1);
         Assert.NotEqual(id, player.Id);
         Assert.False(VelnoraPlatformManager.IsInitialized || VelnoraPlatformManager.IsLinkedToAccount);
         Assert.Equal(0, PlatformCoins(player));

@@ -15,6 +15,8 @@ public sealed class ProfileJourneys
         const string Name = "سارا محمدی‌نژاد";
         using var player = Player.InMenu();
         var field = OpenEditor(player);
+        var profileClose = player.Sees<UserProfileDialog>().Node.Get<DialogFrame>()!.CloseButton;
+        Assert.DoesNotContain(profileClose, player.Visible<Button>());
         player.Type(field, " ");
         Assert.False(player.CanTap("ذخیره"));
         player.Type(field, Name);
@@ -25,6 +27,7 @@ public sealed class ProfileJourneys
         player.Tap("ذخیره");
         player.SeesNo<EditProfileDialog>();
         Assert.True(player.Sees<UserProfileDialog>().Reads(Name));
+        player.WaitUntil(() => player.CanTap(profileClose), within: 1);
         player.Back();
 
         player.TapIcon(Icons.Menu);

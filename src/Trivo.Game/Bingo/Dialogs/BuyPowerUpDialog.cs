@@ -7,7 +7,7 @@ public sealed class BuyPowerUpDialog(
     Label titleText, Image iconImage, Label descriptionText, Cost cost, Button buyButton, IReadOnlyList<Element> loadingObjects,
     PowerUpTypeDtoVariable selectedPowerUp, PowerUpContext context, UserGameRoundDtoVariable currentRoundDto,
     UserResourcesAssets userResourcesAssets, PowerUpTexts powerUpTexts, ActionEvent showShopDialog,
-    BingoGameHandler bingoGameHandler) : Dialog
+    BingoGameHandler bingoGameHandler) : CanvasDialog
 {
     protected override void OnEnable()
     {

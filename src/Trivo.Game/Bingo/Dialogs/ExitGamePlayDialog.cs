@@ -5,7 +5,7 @@ namespace GamePlay.BingoGamePlay;
 /// <summary>Leaves the game, to be resumed later, or throws it away for a new one.</summary>
 public sealed class ExitGamePlayDialog(
     Button exitToMenuButton, Button rematchButton, Cost replayCost, PlayAssets play, BingoAssets bingo,
-    SceneAndDataLoader sceneAndDataLoader, AnalyticsManager analyticsManager) : Dialog
+    SceneAndDataLoader sceneAndDataLoader, AnalyticsManager analyticsManager) : CanvasDialog
 {
     public Label? CrownsCountText { get; init; }
 

@@ -6,7 +6,7 @@ namespace GamePlay.BingoGamePlay;
 /// <param name="doneButton">Takes the place of the carousel's next button on the last page.</param>
 public sealed class InfoDialog(
     Carousel carousel, IReadOnlyList<Node> pages, Button doneButton, TournamentVariable selectedTournament,
-    AnalyticsManager analyticsManager, UserSettings userSettings) : Dialog
+    AnalyticsManager analyticsManager, UserSettings userSettings) : CanvasDialog
 {
     protected override void Awake()
     {

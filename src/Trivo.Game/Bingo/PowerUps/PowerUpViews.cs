@@ -35,7 +35,7 @@ public static class PowerUpViews
         var button = Theme.Button(Tone.Blue, Theme.Icon(Icons.ChevronDown, 66).At(0, 4)).Sized(190, 112).Rounded(36).Holding(cost);
         return button.Named($"{type}").With(new DropColumnButton(
             type, button, Context(assets), cost, bingo.IsPowerUpRequestPending, bingo.OnPowerUpUsed, bingo.ShowShop, assets.Ui.PlaySfx,
-            assets.Server.Bingo, assets.Play.Round, bingo.Halt));
+            assets.Server.Bingo, assets.Play.Round, bingo.Halt, assets.Ui.WaitingPanel));
     }
 
     /// <summary>Stands beside a power-up, wherever no clock is running, and offers one more of it.</summary>

@@ -44,6 +44,9 @@ public sealed class AnswerBox(Func<AnswerButton> answerButtonTemplate, PlaySfx s
         PlayAnswerSfx(isCorrect);
     }
 
+    /// <summary>Picks that did not count, as when they reached the server too late: the right one among them is not cheered.</summary>
+    public static long[]? Uncounted(long[]? picks, long correctId) => picks?.Where(id => id != correctId).ToArray();
+
     public void PlayAnswerSfx(bool correct) => sfxPlayer.Play(correct ? Sfx.QuestionDialogCorrectAnswer : Sfx.QuestionDialogWrongAnswer);
 
     public void HideAnswer(long id)

@@ -80,7 +80,7 @@ public sealed class BingoQuestionDialog(
     private void ShowAnswer(long[] answers, long correctId, bool timesUp)
     {
         AnswerBox.DisableHighlightOutline();
-        AnswerBox.HandlePlayerAnswer(answers, correctId);
+        AnswerBox.HandlePlayerAnswer(timesUp ? AnswerBox.Uncounted(answers, correctId) : answers, correctId);
         Assets.CorrectAnswerPosition.SetValue(AnswerBox.GetAnswerPosition(correctId));
         Assets.IsAnsweredCorrectly.SetValue(answers.Contains(correctId) && !timesUp);
         if (timesUp)

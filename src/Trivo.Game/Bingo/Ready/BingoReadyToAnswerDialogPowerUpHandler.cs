@@ -4,8 +4,8 @@ namespace GamePlay.Question;
 
 public sealed class BingoReadyToAnswerDialogPowerUpHandler(
     ReadyControls controls, BoolEvent blockRaycast, ReadyToAnswerDialog readyToAnswerDialog, QuestionCardPresenter questionCard,
-    BingoGameHandler bingoGameHandler, GameBoardQuestionCards gameBoardCards, UserCardDtoVariable selectedUserCardDto, GameHalt halt)
-    : BaseReadyToAnswerDialogPowerUpHandler(controls, blockRaycast)
+    BingoGameHandler bingoGameHandler, GameBoardQuestionCards gameBoardCards, UserCardDtoVariable selectedUserCardDto, GameHalt halt,
+    WaitingPanelClaims waitingPanel) : BaseReadyToAnswerDialogPowerUpHandler(controls, blockRaycast)
 {
     /// <summary>Long enough to see the new stars before the card turns into its question.</summary>
     private const float Glimpse = 0.4f;
@@ -45,9 +45,11 @@ public sealed class BingoReadyToAnswerDialogPowerUpHandler(
         isAccepted = !halt.IsHalted.Value;
     }
 
+    /// <summary>Touches stay blocked until the server has taken the change, which on a slow line must not look like a hung game.</summary>
     private async Task OnceAccepted(Action change)
     {
-        await Until(() => isAccepted);
-        change();
+        await waitingPanel.Over(this, Until(() => isAccepted || halt.IsHalted.Value));
+        if (isAccepted)
+            change();
     }
 }

@@ -23,7 +23,8 @@ public static class ReadyViews
             card, animation, controls, bingo.QuestionToAnswer, bingo.OnCanceledAnsweringQuestion, handler, bingo.SelectedQuestionCard,
             bingo.Halt));
         return dialog.Also(new BingoReadyToAnswerDialogPowerUpHandler(
-            controls, assets.Ui.BlockRaycast, dialog, card, handler, bingo.Cards, bingo.SelectedCard, bingo.Halt));
+            controls, assets.Ui.BlockRaycast, dialog, card, handler, bingo.Cards, bingo.SelectedCard, bingo.Halt,
+            assets.Ui.WaitingPanel));
     }
 
     /// <summary>Ready, Cancel and the two difficulty power-ups with their effects. The card itself becomes a Ready button too.</summary>

@@ -14,8 +14,7 @@ public sealed class ResultDialog(
     {
         SetActive(true);
         tournamentName.Text = play.SelectedTournament.Value.Name;
-        // A first game without a point is no record to cheer.
-        dialogAnimation.Show(IsHighScore && scores.Score.Value > 0);
+        dialogAnimation.Show(IsHighScore);
         if (play.PlayerScore.Value is { } row)
             gameProfilePresenter.Set(row);
 

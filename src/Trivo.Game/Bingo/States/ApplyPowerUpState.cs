@@ -20,9 +20,11 @@ public sealed class ApplyPowerUpState(
         var use = new UserPowerUpDto { PowerUpType = PowerUpTypeDto.Shuffle, UserGameRoundId = currentRound.Value.RoundDetail.Id };
         newColumnIndexes.Clear();
         ChangeState<ScrollColumnsState>();
-        if (await Owned(halt.Require(bingoGameHandler.Shuffle(use))) is { NewIndexes: { Length: GameBoard.Size } indexes })
+        // No reply has already halted the game; a reply that cannot place the reels halts it here.
+        var reply = await Owned(halt.Require(bingoGameHandler.Shuffle(use)));
+        if (reply is { NewIndexes: { Length: GameBoard.Size } indexes })
             newColumnIndexes.SetList([.. indexes]);
-        else
+        else if (reply is not null)
             halt.Fail();
     }
 }

@@ -105,7 +105,7 @@ public sealed class PvpQuestionDialog(
         Log.Info($"Player Answer: {mine}, Opponent Answer: {theirs} Correct Answer: {correct}");
 
         // A pick that reached the server too late did not count, and must not be cheered.
-        var picks = mine == correct ? [mine] : playerAnswers?.Where(id => id != correct).ToArray();
+        var picks = mine == correct ? [mine] : AnswerBox.Uncounted(playerAnswers, correct);
         if (!AnswerBox.AnswerExists(correct))
             Log.Error("The right answer is not among those on show.");
         else if (mine != NoAnswer || theirs != NoAnswer)

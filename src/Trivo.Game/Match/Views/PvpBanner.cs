@@ -3,6 +3,8 @@ namespace GamePlay.Pvp.View;
 /// <summary>A banner that is built when its flag rises, and leaves, once, when the flag drops.</summary>
 public abstract class PvpBanner(BoolVariable flag, ShowAndHideAnimation animationController) : Component
 {
+    private Task? showing;
+
     protected override void OnEnable() => WhileEnabled(flag, isUp =>
     {
         if (!isUp)
@@ -12,15 +14,19 @@ public abstract class PvpBanner(BoolVariable flag, ShowAndHideAnimation animatio
     protected void Enter(PlaySfx sfxPlayer, Sfx sound)
     {
         sfxPlayer.Play(sound);
-        animationController.Show().Forget();
+        showing = animationController.Show();
     }
 
     private async Task Leave()
     {
         Enabled = false;
-        // One that is called off before it was seen must not flash up to play its exit.
-        if (Node.Alpha > 0)
+        // One that is called off before it came in goes unseen; one that has begun to come in is seen whole before it goes.
+        if (showing is not null)
+        {
+            await showing;
             await animationController.Hide();
+        }
+
         Destroy();
     }
 }
@@ -35,9 +41,10 @@ public sealed class PvpTurnStateView(
     BoolVariable showTurnDialogVariable, BoolVariable isMyTurnVariable, Label turnText, ShowAndHideAnimation animationController,
     PlaySfx sfxPlayer) : PvpBanner(showTurnDialogVariable, animationController)
 {
-    protected override void Start()
+    protected override void OnEnable()
     {
         turnText.Text = isMyTurnVariable.Value ? "نوبت شما" : "نوبت حریف";
         Enter(sfxPlayer, Sfx.PvpOnTurnDialogOpen);
+        base.OnEnable();
     }
 }

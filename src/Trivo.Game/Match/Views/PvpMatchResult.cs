@@ -5,7 +5,7 @@ namespace GamePlay.Pvp;
 /// <summary>How the match ended and what it paid. It may open before the server has said so, and then waits.</summary>
 public sealed class PvpMatchResult(
     PvpGameProfilePresenter selfProfile, PvpGameProfilePresenter opponentProfile, Label resultTxt, Image resultImg,
-    UserResourcesSpawner resourcesSpawner, Button goToMenuBtn, ShowAndHideAnimation showAndHideAnimation) : Dialog
+    UserResourcesSpawner resourcesSpawner, Button goToMenuBtn, ShowAndHideAnimation showAndHideAnimation) : CanvasDialog
 {
     private bool isLeaving;
 

@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 /// <param name="progressText">Is given the goal first, so it must show its groups reversed.</param>
 public sealed class CrownChestInfoDialog(
     UserResources userResources, UserCrownChestProgressionDtoVariable crownChestVariable, Slider progressionSlider, Label progressText)
-    : Dialog
+    : CanvasDialog
 {
     public ResourceItemDto NeededResourceItem { get; init; } = ResourceItemDto.Crown;
 

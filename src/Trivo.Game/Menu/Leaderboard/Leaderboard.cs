@@ -10,6 +10,7 @@ public sealed class Leaderboard(
     private Follower? player;
     private int previousIndex = -1, targetIndex = -1;
     private Lifetime? settling;
+    private float restingSensitivity;
 
     public bool StickPlayerToView { get; init; } = true;
     public float AnimationStartDelay { get; init; } = 0.2f;
@@ -17,9 +18,6 @@ public sealed class Leaderboard(
     public float ItemSpeedOnAnimation { get; init; } = 50;
     public float ItemSwapDelay { get; init; } = 0.25f;
     public float ScrollDurationOnAnimation { get; init; } = 0.24f;
-
-    /// <summary>Seconds. A climb that would take longer swaps faster instead.</summary>
-    public float LongestClimb { get; init; } = 2;
 
     public Node ItemsParent => itemsParent;
 
@@ -101,14 +99,13 @@ public sealed class Leaderboard(
         climb.OnEnd(() => SetClimbing(false));
         await climb.Delay(AnimationStartDelay);
 
-        // By the clock and not from swap to swap, so that several swaps can fall into one frame.
-        var swapDelay = Math.Min(ItemSwapDelay, LongestClimb / Math.Abs(targetIndex - previousIndex));
+        // By the clock and not from swap to swap, so that a long frame does not slow the climb.
         var nextSwap = Time.Elapsed;
         while (previousIndex != targetIndex)
         {
             PutPlayerAtIndex(previousIndex += Math.Sign(targetIndex - previousIndex));
             scrollRect.FocusOnItem(placeholders[previousIndex], ScrollDurationOnAnimation);
-            nextSwap += swapDelay;
+            nextSwap += ItemSwapDelay;
             await climb.Until(() => Time.Elapsed >= nextSwap);
         }
 
@@ -118,6 +115,9 @@ public sealed class Leaderboard(
 
     private void SetClimbing(bool isClimbing)
     {
+        if (isClimbing)
+            restingSensitivity = scrollRect.ScrollSensitivity;
+        scrollRect.ScrollSensitivity = isClimbing ? 0 : restingSensitivity;
         scrollRect.Node.Interactable = !isClimbing;
         leaderBoardItems.ForEach(item => item.SetSpeed(isClimbing ? ItemSpeedOnAnimation : ItemSpeed));
     }

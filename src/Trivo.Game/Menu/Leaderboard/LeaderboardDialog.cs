@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 /// <summary>The selected tournament's leaderboard, and the door into its game.</summary>
 public sealed class LeaderboardDialog(
     LeaderboardFooter footer, Button closeButton, Button infoButton, SetRemainingTime setRemainingTime,
-    LeaderboardDataLoader leaderboardDataLoader, AnalyticsManager analyticManager) : Dialog
+    LeaderboardDataLoader leaderboardDataLoader, AnalyticsManager analyticManager) : CanvasDialog
 {
     public required LoginDataDtoVariable LoginData { get; init; }
     public required TournamentVariable SelectedTournament { get; init; }

@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 public sealed class EditProfileDialog(
     UserProfileDtoVariable playerProfile, UserRequestHandler userRequestHandler, TextField nameInputField, Button saveButton,
     Element loadingIndicator, AnalyticsManager analyticManager, Image avatarShinyEffect, AvatarIcons avatarIcons,
-    AvatarPresenter bigAvatarPresenter, Func<AvatarSelectButton> avatarSelectButtonTemplate, Node avatarSelectButtonsContainer) : Dialog
+    AvatarPresenter bigAvatarPresenter, Func<AvatarSelectButton> avatarSelectButtonTemplate, Node avatarSelectButtonsContainer) : CanvasDialog
 {
     private readonly List<AvatarSelectButton> avatarSelectButtons = [];
     private int selectedAvatarId;

@@ -7,7 +7,7 @@ namespace Trivo.Game.Menu;
 public sealed class UserProfileDialog(
     UserProfileDetailsDtoPresenter userProfileDetailsDtoPresenter, UserProfileDtoVariable userProfileDtoVariable,
     ProfileRequestHandler profileRequestHandler, IReadOnlyList<Element> loadingObjects, IReadOnlyList<Element> playerProfileObjects,
-    Button editProfileButton, ActionEvent showEditProfileEvent, Element failurePanel, Button retryButton) : Dialog, IDataDialog<long>
+    Button editProfileButton, ActionEvent showEditProfileEvent, Element failurePanel, Button retryButton) : CanvasDialog, IDataDialog<long>
 {
     private long userId;
 

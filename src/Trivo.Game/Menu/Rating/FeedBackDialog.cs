@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 /// <summary>Asks why the score was low. Sent or not, closing it ends the rating.</summary>
 public sealed class FeedBackDialog(
     ActionEvent onRatingProcessCompleted, Button feedBackConfirmButton, TextField feedbackInputField,
-    RatingRequestHandler ratingRequestHandler, IntVariable rateDialogScore) : Dialog
+    RatingRequestHandler ratingRequestHandler, IntVariable rateDialogScore) : CanvasDialog
 {
     protected override void OnEnable()
     {

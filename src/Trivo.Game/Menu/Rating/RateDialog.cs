@@ -6,7 +6,7 @@ public sealed record StarButton(Button Button, Image Image);
 public sealed class RateDialog(
     ActionEvent feedBackDialogAction, IntVariable rateDialogScore, RatingRequestHandler ratingRequestHandler,
     ActionEvent onRatingProcessCompleted, BuildSetting buildSetting, Sprite starOn, Sprite starOff, IReadOnlyList<StarButton> starButtons,
-    Button confirmButton) : Dialog
+    Button confirmButton) : CanvasDialog
 {
     private Lifetime? starAnimation;
     private bool shouldShowFeedbackDialog;

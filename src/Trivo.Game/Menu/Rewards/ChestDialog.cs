@@ -7,7 +7,7 @@ public sealed class ChestDialog(
     ChestDialogAnimation chestDialogAnimation, UserTrivoResourceDtoVariable chestToOpen, LoginDataDtoVariable loginData,
     ChestRequestHandler chestRequestHandler, ChestRewardSpawner chestRewardSpawner, ResourceChangeDtoList resourcesToGive,
     UserResources userResources, AnalyticsManager analyticsManager, Func<string, Task<Chest>> loadChest, Node spawnPoint,
-    Button claimButton, Element failurePanel, ActionEvent onChestDialogClosed) : Dialog
+    Button claimButton, Element failurePanel, ActionEvent onChestDialogClosed) : CanvasDialog
 {
     private Chest? chest;
     private ChestCamera? spawnedCamera;

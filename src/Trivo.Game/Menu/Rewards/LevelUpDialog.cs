@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 public sealed class LevelUpDialog(
     ResourceChangeDtoList resourcesToGive, HomeDataDtoVariable homeDataVariable, RewardRequestHandler rewardRequestHandler,
     AnalyticsManager analyticManager, UserResourcesSpawner resourceItemsSpawner, IntVariable playerLevel, ActionEvent onDialogClose)
-    : Dialog
+    : CanvasDialog
 {
     private UserRewardDto? reward;
 

@@ -5,7 +5,7 @@ namespace Trivo.Game.Menu;
 /// <param name="give">Sends a claimed reward on its way to the wallet.</param>
 public sealed class RewardDialog(
     ResourceChangeDtoList rewards, ISignal onRewardsAdded, Action<ResourceChangeDto> give, ActionEvent onRewardDialogClosed,
-    UserResourcePresenter resourceItem, Button claimButton, PlaySfx sfxPlayer) : Dialog
+    UserResourcePresenter resourceItem, Button claimButton, PlaySfx sfxPlayer) : CanvasDialog
 {
     public Signal<ResourceChangeDto> OnRewardShown { get; } = new();
 

@@ -6,7 +6,7 @@ namespace Trivo.Game.Menu;
 public sealed class TournamentRewardsDialog(
     UserRewardDtoVariable tournamentRewardDtoVariable, ActionEvent onDialogClose, UserResourcesSpawner resourceItemsSpawner,
     Button claimButton, ResourceChangeDtoList resourcesToAnimate, AnalyticsManager analyticsManager, LoginDataDtoVariable loginData,
-    RewardRequestHandler rewardRequestHandler, Element physicalRewardNote) : Dialog
+    RewardRequestHandler rewardRequestHandler, Element physicalRewardNote) : CanvasDialog
 {
     protected override void OnEnable()
     {

@@ -1,6 +1,6 @@
 namespace Trivo.Game.Menu;
 
-public sealed class ExitGameDialog(Button exitButton, Button cancelButton) : Dialog
+public sealed class ExitGameDialog(Button exitButton, Button cancelButton) : CanvasDialog
 {
     protected override void OnEnable()
     {

@@ -6,7 +6,7 @@ namespace Trivo.Game.Menu;
 public sealed class SettingDialog(
     LoginDataDtoVariable loginData, Label deviceIdText, Button profileLinkedButton, Button profileNotLinkedButton, Button supportButton,
     Toggle musicToggle, Toggle sfxToggle, Toggle notificationToggle,
-    BoolVariable isMusicOn, BoolVariable isSfxOn, BoolVariable isNotificationOn) : Dialog
+    BoolVariable isMusicOn, BoolVariable isSfxOn, BoolVariable isNotificationOn) : CanvasDialog
 {
     protected override void Start() => deviceIdText.Text = "DUID: " + Device.Id;
 

@@ -1,6 +1,6 @@
 namespace Trivo.Game.Menu;
 
-public sealed class ShopDialog : Dialog;
+public sealed class ShopDialog : CanvasDialog;
 
 /// <summary>The whole shop as one flat list.</summary>
 public sealed class ShopMenuManager(Node shopContent, ShopShelves shelves) : Component

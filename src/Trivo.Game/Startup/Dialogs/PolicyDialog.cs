@@ -1,7 +1,7 @@
 namespace Trivo.Game.Startup;
 
 public sealed class PolicyDialog(Button acceptButton, Button policyButton, Button quitButton, ActionEvent onPolicyAccepted, string termsUrl)
-    : Dialog
+    : CanvasDialog
 {
     protected override void Start()
     {

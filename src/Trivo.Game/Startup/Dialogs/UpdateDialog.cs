@@ -4,7 +4,7 @@ namespace Trivo.Game.Startup;
 public sealed class UpdateDialog(
     UpdateDialogData updateDialogData, IReadOnlyList<Button> updateButtons, Button continueButton,
     ScrollView changelogScrollRect, Label changelogText)
-    : Dialog
+    : CanvasDialog
 {
     public IReadOnlyList<Element> SoftUpdateObjects { get; init; } = [];
 

@@ -6,6 +6,9 @@ namespace Trivo.Game.Ui;
 /// </summary>
 public sealed class WaitingPanelClaims(BoolEvent showWaitingPanel)
 {
+    /// <summary>Seconds that a wait may take unremarked.</summary>
+    public const float Patience = 0.3f;
+
     private int held;
 
     /// <summary>Holds the panel up until the claim is ended, or its owner is: a raiser that is disabled lets go of it.</summary>
@@ -20,5 +23,27 @@ public sealed class WaitingPanelClaims(BoolEvent showWaitingPanel)
                 showWaitingPanel.Raise(false);
         });
         return claim;
+    }
+
+    /// <summary>Claims the panel over a wait that outlasts a glance, so that a slow line does not look like a hung game.</summary>
+    public async Task Over(Owner owner, Task wait)
+    {
+        var waiting = new Lifetime(owner);
+        waiting.After(Patience, () => Claim(waiting));
+        try
+        {
+            await wait;
+        }
+        finally
+        {
+            waiting.End();
+        }
+    }
+
+    /// <inheritdoc cref="Over(Owner, Task)"/>
+    public async Task<T> Over<T>(Owner owner, Task<T> wait)
+    {
+        await Over(owner, (Task)wait);
+        return await wait;
     }
 }

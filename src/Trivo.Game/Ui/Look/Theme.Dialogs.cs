@@ -3,6 +3,8 @@ namespace Trivo.Game.Ui;
 /// <summary>A built dialog that still lacks its behaviour: <c>frame.With(new SomeDialog(...))</c>.</summary>
 public sealed class DialogFrame(Label title, Button closeButton, DialogInputController input) : Component
 {
+    private bool isCovered;
+
     public Label Title => title;
 
     public Button CloseButton => closeButton;
@@ -13,6 +15,28 @@ public sealed class DialogFrame(Label title, Button closeButton, DialogInputCont
         closeButton.SetActive(false);
         input.CloseOnBackClicked = false;
         return this;
+    }
+
+    /// <summary>Under a dialog of another size this one's close button would peek out beside the upper one's.</summary>
+    protected override void Update()
+    {
+        if (IsCovered() == isCovered)
+            return;
+        isCovered = !isCovered;
+        closeButton.FadeTo(isCovered ? 0 : 1, 0.15f);
+    }
+
+    private bool IsCovered()
+    {
+        if (Node.Get<Dialog>() is not { } dialog || Node.Parent is not { } parent)
+            return false;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling.Active && sibling.Get<Dialog>() is { IsClosing: false } other && other.Order > dialog.Order)
+                return true;
+        }
+
+        return false;
     }
 }
 

@@ -53,19 +53,25 @@ public sealed class LeaderboardListTests : OfflineMenuTest
     }
 
     [Fact]
-    public void A_long_climb_is_quick_keeps_the_player_in_view_and_leaves_the_list_to_the_wheel()
+    public void A_climb_swaps_every_quarter_second_in_view_and_gives_the_list_back_to_the_wheel_at_the_end()
     {
-        Fill([.. Enumerable.Range(1, 100).Cast<int?>()], playerRank: 2);
+        // A newcomer climbs from the last of twenty rows to the second: eighteen swaps after a delay of 0.6 s.
+        Fill([.. Enumerable.Range(1, 20).Cast<int?>()], playerRank: 2);
         var (view, player) = (list.GetInSubtree<ScrollView>().Single(), Rows[1].Node);
-        for (var frame = 0; frame < 3.2 * 60; frame++)
+        var sensitivity = view.ScrollSensitivity;
+        for (var frame = 0; frame < 5.2 * 60; frame++)
         {
             Host.Step();
             Assert.InRange(player.WorldPosition.Y, -430, 430);
+            Assert.True(frame < 2 || view.ScrollSensitivity == 0, "The wheel turns the list while it climbs.");
         }
 
+        Assert.False(footer.PlayGame.Interactable);
+        Host.Run(0.3);
         Assert.True(footer.PlayGame.Interactable);
         Assert.StartsWith("1 me 3 4", Shown);
         Assert.Equal(0, view.Offset);
+        Assert.Equal(sensitivity, view.ScrollSensitivity);
 
         Host.Runtime.Input.Wheel(Vector2.Zero, -200);
         Host.Step();

@@ -1,5 +1,6 @@
 using Trivo.Engine.Devices;
 using Trivo.Engine.Scenes;
+using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using Velnora.DialogSystem;
 
@@ -46,6 +47,21 @@ public sealed class DialogTests : StageTest
         Host.Run(1);
 
         Assert.Equal((5, 6), (below.ActiveDialog!.Order, above.ActiveDialog!.Order));
+    }
+
+    [Fact]
+    public void The_games_own_dialogs_take_their_band_so_one_over_another_draws_above_all_its_layers()
+    {
+        var below = manager.ShowDialog(() => Theme.DialogFrame("", new Node().InLayer(SortingLayer.Dialogs, 4)).With(Exit()));
+        Host.Run(1);
+        var above = manager.ShowDialog(() => Theme.DialogFrame("").With(Exit()));
+        Host.Run(1);
+
+        var lowerLayers = below.ActiveDialog!.Node.Subtree().Select(node => node.Sorting).OfType<Sorting>().ToList();
+        Assert.All(lowerLayers, sorting => Assert.Equal(SortingLayer.Dialogs, sorting.Layer));
+        Assert.True(above.ActiveDialog!.Node.Sorting!.Value.Order > lowerLayers.Max(sorting => sorting.Order));
+
+        static ExitGameDialog Exit() => new(Theme.Button("خروج", Tone.Red), Theme.Button("می‌مانم", Tone.Green));
     }
 
     [Fact]

@@ -115,6 +115,14 @@ internal static class BingoVerbs
             player.Reaches(Scene.MainMenu);
         }
 
+        /// <summary>Leaves the game and comes back to it at its last turn.</summary>
+        public void ResumeAtLastTurn()
+        {
+            player.Probe.Edit(player.Id, account => account.Games[0].RoundIndex = 8);
+            player.LeaveGame();
+            player.StartBingo();
+        }
+
         /// <summary>Checks that the error dialog cannot be put aside, takes its way out, and resumes the game.</summary>
         public void RecoverFromError()
         {

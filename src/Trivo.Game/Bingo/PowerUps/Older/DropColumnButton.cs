@@ -4,7 +4,7 @@ namespace GamePlay.BingoGamePlay.PowerUp;
 public sealed class DropColumnButton(
     PowerUpTypeDto powerUpType, Button button, PowerUpContext context, Cost cost, BoolVariable isPowerUpRequestPending,
     PowerUpTypeDtoEvent onPowerUpUsed, ActionEvent showShopDialog, PlaySfx sfxPlayer, BingoGameHandler bingoGameHandler,
-    UserGameRoundDtoVariable currentRound, GameHalt halt) : PowerUpButton(powerUpType, button, context)
+    UserGameRoundDtoVariable currentRound, GameHalt halt, WaitingPanelClaims waitingPanel) : PowerUpButton(powerUpType, button, context)
 {
     private Lifetime? binding;
 
@@ -62,7 +62,8 @@ public sealed class DropColumnButton(
     {
         isPowerUpRequestPending.SetValue(true);
         var use = new UserPowerUpDto { PowerUpType = PowerUpType, UserGameRoundId = currentRound.Value.RoundDetail.Id };
-        await Owned(halt.Require(bingoGameHandler.MoveDownColumn(use)));
+        // The board takes no touch until the reply, which on a slow line must not look like a hung game.
+        await Owned(waitingPanel.Over(this, halt.Require(bingoGameHandler.MoveDownColumn(use))));
         isPowerUpRequestPending.SetValue(false);
     }
 }

@@ -1,7 +1,7 @@
 namespace Trivo.Game.Ui;
 
 /// <param name="canBeClosed">Asked every frame: the connection may drop while a lesser error is on show.</param>
-public sealed class ConnectionErrorDialog(Label text, Button retryButton, SceneSwitcher sceneSwitcher, Func<bool> canBeClosed) : Dialog
+public sealed class ConnectionErrorDialog(Label text, Button retryButton, SceneSwitcher sceneSwitcher, Func<bool> canBeClosed) : CanvasDialog
 {
     public string Message => text.Text;
 

@@ -1,7 +1,7 @@
 namespace Trivo.Game.Ui;
 
 public sealed class MessageDialog(Label titleText, Label messageText, Label okButtonText, Button okButton)
-    : Dialog, IDataDialog<MessageDialogData>
+    : CanvasDialog, IDataDialog<MessageDialogData>
 {
     private MessageDialogData? data;
 

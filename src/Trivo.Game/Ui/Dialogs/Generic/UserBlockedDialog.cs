@@ -2,7 +2,7 @@ namespace Trivo.Game.Ui;
 
 public sealed class UserBlockedDialog(
     StringVariable userBlockedMessage, Label userBlockedText, Button supportButton, Button copyDeviceIdButton)
-    : Dialog
+    : CanvasDialog
 {
     protected override void OnEnable()
     {

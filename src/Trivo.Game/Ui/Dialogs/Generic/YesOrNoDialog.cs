@@ -2,7 +2,7 @@ namespace Trivo.Game.Ui;
 
 public sealed class YesOrNoDialog(
     YesOrNoData yesOrNoData, Label titleText, Label messageText, Label yesButtonText, Label noButtonText, Button yesButton, Button noButton)
-    : Dialog
+    : CanvasDialog
 {
     private Lifetime? asking;
 
