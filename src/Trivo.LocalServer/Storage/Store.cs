@@ -33,9 +33,45 @@ internal sealed class Store : IDisposable
             Directory.CreateDirectory(directory);
         else
             Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "server.db"), Pooling = false };
+        var path = Path.Combine(directory, "server.db");
+        MakePrivate(path);
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(settings.ToString());
-        connection.Open();
+        try
+        {
+            connection.Open();
+            Prepare(path);
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new DamagedDataException(path, error.Message);
+        }
+    }
+
+    /// <summary>Leaves the database and its journals to their owner alone. SQLite gives new journals the database's mode.</summary>
+    private static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
+            .Dispose();
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+        {
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, ownerOnly);
+        }
+    }
+
+    private void Prepare(string path)
+    {
+        // A damaged file is told at once, not as a failure of every request.
+        var problems = Query("PRAGMA quick_check", row => row.GetString(0));
+        if (problems is not ["ok"])
+            throw new DamagedDataException(path, problems.FirstOrDefault() ?? "no answer to a check");
+
         Execute("""
             PRAGMA synchronous = NORMAL;
             PRAGMA journal_mode = WAL;
