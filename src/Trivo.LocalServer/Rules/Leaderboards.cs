@@ -142,9 +142,9 @@ internal sealed class Leaderboards(World world)
 
         public int CountAhead(Place at) => (int)store.CountPlacesAhead(tournamentId, at);
 
-        public List<Place> Ahead(Place at, int count) => store.PlacesAhead(tournamentId, at, count);
+        public List<Place> Ahead(Place at, int count) => store.PlacesNear(tournamentId, at, count, above: true);
 
-        public List<Place> Behind(Place at, int count) => store.PlacesBehind(tournamentId, at, count);
+        public List<Place> Behind(Place at, int count) => store.PlacesNear(tournamentId, at, count, above: false);
 
         public List<Place> Top(int count) => store.TopPlaces(tournamentId, count);
 
@@ -162,9 +162,11 @@ internal sealed class Leaderboards(World world)
 
         public int RankOf(Place place) => rivals.CountAhead(place) + people.CountAhead(place) + 1;
 
-        public List<Place> Ahead(Place at, int count) => [.. rivals.Ahead(at, count).Concat(people.Ahead(at, count)).OrderDescending().Take(count)];
+        public List<Place> Ahead(Place at, int count) =>
+            [.. rivals.Ahead(at, count).Concat(people.Ahead(at, count)).OrderDescending().Take(count)];
 
-        public List<Place> Behind(Place at, int count) => [.. rivals.Behind(at, count).Concat(people.Behind(at, count)).Order().Take(count)];
+        public List<Place> Behind(Place at, int count) =>
+            [.. rivals.Behind(at, count).Concat(people.Behind(at, count)).Order().Take(count)];
 
         public List<Place> Top(int count) => [.. rivals.Top(count).Concat(people.Top(count)).Order().Take(count)];
 

@@ -175,27 +175,19 @@ internal sealed class Store : IDisposable
         """,
         tournamentId, at.Score, TieOf(at)) ?? 0;
 
-    /// <summary>The places just above one, nearest first.</summary>
-    public List<Place> PlacesAhead(long tournamentId, Place at, int count) =>
-    [
-        .. Places(
-            "SELECT player, score, rowid FROM scores WHERE tournament = $1 AND score = $2 AND rowid < $3 ORDER BY rowid DESC LIMIT $4",
-            tournamentId, at.Score, TieOf(at), count),
-        .. Places(
-            "SELECT player, score, rowid FROM scores WHERE tournament = $1 AND score > $2 ORDER BY score, rowid DESC LIMIT $3",
-            tournamentId, at.Score, count),
-    ];
-
-    /// <summary>The places just below one, nearest first.</summary>
-    public List<Place> PlacesBehind(long tournamentId, Place at, int count) =>
-    [
-        .. Places(
-            "SELECT player, score, rowid FROM scores WHERE tournament = $1 AND score = $2 AND rowid > $3 ORDER BY rowid LIMIT $4",
-            tournamentId, at.Score, TieOf(at), count),
-        .. Places(
-            "SELECT player, score, rowid FROM scores WHERE tournament = $1 AND score < $2 ORDER BY score DESC, rowid LIMIT $3",
-            tournamentId, at.Score, count),
-    ];
+    /// <summary>The places just above one, or just below it, nearest first.</summary>
+    public List<Place> PlacesNear(long tournamentId, Place at, int count, bool above)
+    {
+        var (tie, beyond, tieOrder, order) =
+            above ? ("<", ">", "rowid DESC", "score, rowid DESC") : (">", "<", "rowid", "score DESC, rowid");
+        const string Columns = "SELECT player, score, rowid FROM scores WHERE tournament = $1";
+        return
+        [
+            .. Places(
+                $"{Columns} AND score = $2 AND rowid {tie} $3 ORDER BY {tieOrder} LIMIT $4", tournamentId, at.Score, TieOf(at), count),
+            .. Places($"{Columns} AND score {beyond} $2 ORDER BY {order} LIMIT $3", tournamentId, at.Score, count),
+        ];
+    }
 
     public List<Place> TopPlaces(long tournamentId, int count) => Places(
         "SELECT player, score, rowid FROM scores WHERE tournament = $1 ORDER BY score DESC, rowid LIMIT $2", tournamentId, count);
