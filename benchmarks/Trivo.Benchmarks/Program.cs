@@ -17,12 +17,16 @@ switch (args)
     case ["trips"]:
         Trips.Print();
         return 0;
+    case ["answers"]:
+        AnswerTimes.Print();
+        return 0;
     default:
         Console.Error.WriteLine("""
             frames [ROW]  what a frame costs, screen by screen (the default)
             start         the real program's time to its first frame, beside a bare window's
             rest          its use of a core and of memory while nobody touches it
             trips         its memory over many trips between the menu and a game
+            answers       the local server's time for an answer, with 3 and with 10,000 players on the board
             The last three need Linux, Xvfb and xdotool.
             """);
         return 2;

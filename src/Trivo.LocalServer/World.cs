@@ -14,6 +14,7 @@ internal sealed class World
         Accounts = new Accounts(this);
         Economy = new Economy(this);
         Tournaments = new Tournaments(this);
+        Waits = new Waits(this);
         Leaderboards = new Leaderboards(this);
         Quiz = new Quiz(Content, Random);
         Bingo = new BingoRules(this);
@@ -29,6 +30,7 @@ internal sealed class World
     public Accounts Accounts { get; }
     public Economy Economy { get; }
     public Tournaments Tournaments { get; }
+    public Waits Waits { get; }
     public Leaderboards Leaderboards { get; }
     public Quiz Quiz { get; }
     public BingoRules Bingo { get; }
@@ -46,6 +48,7 @@ internal sealed class World
     public Player Load(long playerId)
     {
         var player = Store.FindPlayer(playerId) ?? throw new Refusal("No such player.", ErrorCode.UserNotExists);
+        Waits.Shorten(player);
         Economy.ExpireCrowns(player);
         return player;
     }

@@ -27,6 +27,12 @@ public sealed record GameSettings
 
     public Urls PlatformUrls { get => field ?? new Urls($"{WebRoot}/platform", $"{WebRoot}/platform"); init; }
 
+    /// <summary>
+    /// For a server in the game's own process: completes once it has started, with the database that it could not read if that
+    /// is why it did not.
+    /// </summary>
+    public Task<string?> DamagedServerData { get; init; } = Task.FromResult<string?>(null);
+
     public string MetrixAppId { get; init; } = "trivolocalbuild";
 
     public bool LogConnectionEvents { get; init; } = true;

@@ -11,7 +11,8 @@ public static class LoadingScene
         var (ui, settings, account) = (assets.Ui, assets.Settings, assets.Server.AccountDialogs);
         var (progress, update) = (new FloatVariable(), new UpdateDialogData());
         ActionEvent showUpdate = new(), showPolicy = new(), policyAccepted = new();
-        var router = new RouterHandler(assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate);
+        var router = new RouterHandler(
+            assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate, settings.DamagedServerData);
 
         return SceneFrame.Build(
             assets, Sounds.MusicMenu,

@@ -36,4 +36,7 @@ internal sealed class OpenQuestion
     public required AskedQuestion Question { get; init; }
     public DateTimeOffset Deadline { get; set; }
     public HashSet<PowerUpTypeDto> PowerUpsUsed { get; init; } = [];
+
+    /// <summary>What each power-up used on the question cost, to be given back if the question is abandoned.</summary>
+    public Dictionary<PowerUpTypeDto, Bundle> Paid { get; init; } = [];
 }

@@ -52,7 +52,10 @@ internal sealed class BingoPowerUps(World world)
 
         // The dialog stays in two-answer mode across a skip.
         if (skipped.PowerUpsUsed.Contains(ChooseTwoAnswers))
+        {
             open.PowerUpsUsed.Add(ChooseTwoAnswers);
+            open.Paid[ChooseTwoAnswers] = skipped.Paid[ChooseTwoAnswers];
+        }
         return open.Question.ToDto(game.IsTutorial());
     }
 
@@ -99,15 +102,16 @@ internal sealed class BingoPowerUps(World world)
 
     private OpenQuestion UseOnQuestion(Player player, UserPowerUpDto use, PowerUpTypeDto served)
     {
-        Charge(player, use, [served]);
+        var price = Charge(player, use, [served]);
         var (_, open) = BingoRules.FindOpenQuestion(player, use.UserGameQuestionId);
         Refusal.Unless(open.PowerUpsUsed.Add(use.PowerUpType), "Already used on this question.");
+        open.Paid[use.PowerUpType] = price;
         return open;
     }
 
-    private void Charge(Player player, UserPowerUpDto use, PowerUpTypeDto[] served)
+    private Bundle Charge(Player player, UserPowerUpDto use, PowerUpTypeDto[] served)
     {
         Refusal.Unless(served.Contains(use.PowerUpType), "That power-up belongs to another route.");
-        world.Economy.ChargePowerUp(player, use.PowerUpType);
+        return world.Economy.ChargePowerUp(player, use.PowerUpType);
     }
 }

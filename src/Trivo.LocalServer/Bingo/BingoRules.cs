@@ -44,10 +44,12 @@ internal sealed class BingoRules(World world)
     public UserBingoGameDto StartOrResume(Player player, long tournamentId)
     {
         var edition = world.Tournaments.Find(tournamentId);
-        var game = Unfinished(player, tournamentId) ?? Start(player, edition);
 
-        // A resumed game begins at the board, so a question left open is withdrawn.
-        game.Open = null;
+        // Abandoning may finish the game: then it is shown, and no new one is charged for.
+        var game = Unfinished(player, tournamentId);
+        if (game is not null)
+            Abandon(player, game);
+        game ??= Start(player, edition);
         return new UserBingoGameDto
         {
             Id = game.Id,
@@ -116,7 +118,37 @@ internal sealed class BingoRules(World world)
         Refusal.Unless(picks.All(pick => pick == NoAnswer || question.FindAnswer(pick) is not null), "No such answer.");
 
         var timesUp = world.Now > open.Deadline + grace;
-        var isRight = !timesUp && picks.Contains(question.RightAnswerId);
+        return Close(player, game, open, isRight: !timesUp && picks.Contains(question.RightAnswerId), timesUp);
+    }
+
+    /// <summary>Abandons every open question; the menu is shown only when no game is on screen.</summary>
+    public void AbandonAll(Player player)
+    {
+        foreach (var game in player.Games.Where(game => game is { FinishRewards: null, Open: not null }).ToList())
+            Abandon(player, game);
+    }
+
+    /// <summary>
+    /// A question whose screen is gone counts as missed, and the power-ups used on it are given back. Asking the card again would
+    /// be a free second try, and its screen cannot be rebuilt: the player's timer and spent power-ups were known only to it. The
+    /// tutorial's guide needs every card it points at, so there the question is only withdrawn.
+    /// </summary>
+    private void Abandon(Player player, BingoGame game)
+    {
+        if (game.Open is not { } open)
+            return;
+
+        foreach (var price in open.Paid.Values)
+            player.Wallet.Credit(price);
+        if (game.IsTutorial())
+            game.Open = null;
+        else
+            Close(player, game, open, isRight: false, timesUp: true);
+    }
+
+    private CheckAnswerResponseDto Close(Player player, BingoGame game, OpenQuestion open, bool isRight, bool timesUp)
+    {
+        var question = open.Question;
         var (_, card) = FindOpenCard(player, open.CardId);
         var cardScore = isRight ? world.Content.Rules.StarScores[card.Difficulty - 1] * TakeModifier(game, card) : 0;
         card.Score = cardScore;
@@ -128,7 +160,8 @@ internal sealed class BingoRules(World world)
         player.Bingos += lines.Count;
         player.CountAnswer(question.CategoryId, isRight);
 
-        var edition = world.Tournaments.Find(game.TournamentId);
+        // A game begun under a clock that ran ahead may be of an edition that is not listed yet; it only scores nothing there.
+        var edition = world.Tournaments.Known(game.TournamentId) ?? throw new Refusal("No such tournament.");
         world.Leaderboards.Record(player, edition, game.Score);
         game.Open = null;
         if (++game.RoundIndex < RoundsOf(game))
@@ -142,7 +175,7 @@ internal sealed class BingoRules(World world)
             RightAnswerId = question.RightAnswerId,
             BingoComboScore = lineScore,
             BingoDtos = lines.ConvertAll(line => new BingoDto { BingoCardsId = [.. line.Select(member => member.Id)] }),
-            NextGoal = world.Leaderboards.View(player, edition).NexGoal,
+            NextGoal = world.Leaderboards.NextGoal(player, edition),
             TimesUp = timesUp,
         };
     }

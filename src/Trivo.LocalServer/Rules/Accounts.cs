@@ -2,13 +2,13 @@ using TrivoService.SharedClasses.DTO.Profile;
 using TrivoService.SharedClasses.DTO.Question;
 using TrivoService.SharedClasses.DTO.Settings;
 using TrivoService.SharedClasses.DTO.User;
+using TrivoService.SharedClasses.SharedTypes;
 
 namespace Trivo.LocalServer.Rules;
 
 /// <summary>Signing up and in, profiles and settings.</summary>
 internal sealed class Accounts(World world)
 {
-    private const int MaxNameLength = 20;
     private const int MaxTextLength = 200;
     private const int MaxSettings = 100;
     private static readonly TimeSpan authorizeCodeLifetime = TimeSpan.FromMinutes(5);
@@ -74,7 +74,7 @@ internal sealed class Accounts(World world)
         ShopFreeItems = world.Economy.FreeItems(),
         UserShopFreeItems = [.. player.FreeItemsTaken.Select(taken => Economy.TakenItem(taken.Key, taken.Value))],
         ResourceExchangeItems = world.Economy.Offers(),
-        GlobalSettings = [new() { Key = "player_name_max_length", Value = $"{MaxNameLength}" }],
+        GlobalSettings = [new() { Key = "player_name_max_length", Value = $"{PlayerNames.MaxLength}" }],
         UserSettings = [.. player.Settings.Select(setting => new SettingDto { Key = setting.Key, Value = setting.Value })],
         Tournaments = world.Tournaments.List(player),
         Categories = [.. world.Content.Categories.Select(category => new CategoryDto { Id = category.Id, Name = category.Name })],
@@ -84,8 +84,8 @@ internal sealed class Accounts(World world)
 
     public static UserProfileDto UpdateProfile(Player player, UserProfileDto profile)
     {
-        var name = profile.Name?.Trim();
-        Refusal.Unless(name is { Length: > 0 and <= MaxNameLength } && !name.Any(char.IsControl), "Not a name.", ErrorCode.InvalidBodyType);
+        var name = PlayerNames.Clean(profile.Name);
+        Refusal.Unless(name is not null, "Not a name.", ErrorCode.InvalidBodyType);
         Refusal.Unless(profile.Avatar is >= 0 and < GameContent.AvatarCount, "No such avatar.", ErrorCode.InvalidBodyType);
         (player.Name, player.Avatar) = (name, profile.Avatar);
         return player.ToProfile();

@@ -83,10 +83,13 @@ internal sealed class Economy(World world)
     ];
 
     /// <summary>Takes the first price the player can afford, which is the one the client has already taken off its wallet.</summary>
-    public void ChargePowerUp(Player player, PowerUpTypeDto type)
+    /// <returns>What was taken.</returns>
+    public Bundle ChargePowerUp(Player player, PowerUpTypeDto type)
     {
         var powerUp = economy.PowerUps.First(offered => offered.Type == type);
-        player.Wallet.Charge(Alternatives(powerUp).FirstOrDefault(player.Wallet.Covers, powerUp.Price));
+        var price = Alternatives(powerUp).FirstOrDefault(player.Wallet.Covers, powerUp.Price);
+        player.Wallet.Charge(price);
+        return price;
     }
 
     public void BuyPowerUp(Player player, long powerUpId)

@@ -6,13 +6,20 @@ namespace Trivo.LocalServer.Rules;
 /// <summary>The calendar of tournaments, and entering them.</summary>
 internal sealed class Tournaments(World world)
 {
+    /// <summary>An edition that a player may ask for now: none is listed more than a week ahead.</summary>
     public Edition Find(long id)
     {
-        var thisWeek = Week.Of(world.Now);
-        var (week, tournamentId) = id == Edition.TutorialId ? (thisWeek, id) : Math.DivRem(id, Edition.IdsPerWeek);
+        var edition = Known(id);
+        Refusal.Unless(edition is not null && edition.Week <= Week.Of(world.Now) + 1, "No such tournament.");
+        return edition;
+    }
+
+    /// <summary>Any edition of a listed tournament. One stored under a clock that ran ahead may lie weeks in the future.</summary>
+    public Edition? Known(long id)
+    {
+        var (week, tournamentId) = id == Edition.TutorialId ? (Week.Of(world.Now), id) : Math.DivRem(id, Edition.IdsPerWeek);
         var tournament = world.Content.Tournaments.FirstOrDefault(listed => listed.Id == tournamentId);
-        Refusal.Unless(tournament is not null && week > 0 && week <= thisWeek + 1, "No such tournament.");
-        return new Edition(tournament, week);
+        return tournament is not null && week > 0 ? new Edition(tournament, week) : null;
     }
 
     public IEnumerable<Edition> Shown()
@@ -68,9 +75,12 @@ internal sealed class Tournaments(World world)
     /// <summary>Decides the prizes of the tournaments that have ended since the player's last visit, and drops their games.</summary>
     public void Settle(Player player)
     {
-        foreach (var edition in player.OpenTournaments.Where(HasEnded).Select(Find).ToList())
+        foreach (var id in player.OpenTournaments.Where(HasEnded).ToList())
         {
-            player.OpenTournaments.Remove(edition.Id);
+            player.OpenTournaments.Remove(id);
+            if (Known(id) is not { } edition)
+                continue;
+
             var rank = world.Leaderboards.RankOf(player, edition);
             if (edition.Tournament.Prizes.FirstOrDefault(band => band.From <= rank && rank <= band.To) is { } prize)
                 player.Rewards.Add(new(
@@ -81,7 +91,9 @@ internal sealed class Tournaments(World world)
         foreach (var id in player.NextFreePlays.Keys.Where(HasEnded).ToList())
             player.NextFreePlays.Remove(id);
 
-        bool HasEnded(long id) => id == Edition.TutorialId ? player.HasFinishedTutorial : Find(id).Finish <= world.Now;
+        // An edition that is no longer in the calendar has ended too; one from the future has not.
+        bool HasEnded(long id) =>
+            id == Edition.TutorialId ? player.HasFinishedTutorial : Known(id) is not { } edition || edition.Finish <= world.Now;
     }
 
     private static DateTimeOffset? NextFreePlay(Player player, Edition edition) =>

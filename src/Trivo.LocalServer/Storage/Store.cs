@@ -33,9 +33,45 @@ internal sealed class Store : IDisposable
             Directory.CreateDirectory(directory);
         else
             Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "server.db"), Pooling = false };
+        var path = Path.Combine(directory, "server.db");
+        MakePrivate(path);
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(settings.ToString());
-        connection.Open();
+        try
+        {
+            connection.Open();
+            Prepare(path);
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new DamagedDataException(path, error.Message);
+        }
+    }
+
+    /// <summary>Leaves the database and its journals to their owner alone. SQLite gives new journals the database's mode.</summary>
+    private static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
+            .Dispose();
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+        {
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, ownerOnly);
+        }
+    }
+
+    private void Prepare(string path)
+    {
+        // A damaged file is told at once, not as a failure of every request.
+        var problems = Query("PRAGMA quick_check", row => row.GetString(0));
+        if (problems is not ["ok"])
+            throw new DamagedDataException(path, problems.FirstOrDefault() ?? "no answer to a check");
+
         Execute("""
             PRAGMA synchronous = NORMAL;
             PRAGMA journal_mode = WAL;
@@ -44,6 +80,7 @@ internal sealed class Store : IDisposable
             CREATE TABLE IF NOT EXISTS platform_accounts (name TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE, password TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS scores (
                 tournament INTEGER NOT NULL, player INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (tournament, player));
+            CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (tournament, score DESC);
             """);
     }
 
@@ -115,24 +152,62 @@ internal sealed class Store : IDisposable
             row => new PlatformAccount(row.GetInt64(0), row.GetString(1)),
             name).SingleOrDefault();
 
-    public int? FindScore(long tournamentId, long playerId) =>
-        (int?)Number("SELECT score FROM scores WHERE tournament = $1 AND player = $2", tournamentId, playerId);
+    public int? FindScore(long tournamentId, long playerId) => FindPlace(tournamentId, playerId)?.Score;
 
+    /// <summary>
+    /// Scores are ranked by the index: higher first and, at a tie, the one reached first. A score that is raised is inserted
+    /// anew, so its row id tells when it was reached.
+    /// </summary>
     public void SaveScore(long tournamentId, long playerId, int score) =>
         Execute("INSERT OR REPLACE INTO scores VALUES ($1, $2, $3)", tournamentId, playerId, score);
 
-    /// <summary>The scores of a tournament in the order in which they were reached.</summary>
-    public List<(long PlayerId, int Score)> Scores(long tournamentId) =>
-        Query(
-            "SELECT player, score FROM scores WHERE tournament = $1 ORDER BY rowid",
-            row => (row.GetInt64(0), row.GetInt32(1)),
-            tournamentId);
+    public Place? FindPlace(long tournamentId, long playerId) => Places(
+        "SELECT player, score, rowid FROM scores WHERE tournament = $1 AND player = $2", tournamentId, playerId) is [var place]
+        ? place
+        : null;
+
+    public long CountPlaces(long tournamentId) => Number("SELECT count(*) FROM scores WHERE tournament = $1", tournamentId) ?? 0;
+
+    public long CountPlacesAhead(long tournamentId, Place at) => Number(
+        """
+        SELECT (SELECT count(*) FROM scores WHERE tournament = $1 AND score > $2)
+             + (SELECT count(*) FROM scores WHERE tournament = $1 AND score = $2 AND rowid < $3)
+        """,
+        tournamentId, at.Score, TieOf(at)) ?? 0;
+
+    /// <summary>The places just above one, or just below it, nearest first.</summary>
+    public List<Place> PlacesNear(long tournamentId, Place at, int count, bool above)
+    {
+        var (tie, beyond, tieOrder, order) =
+            above ? ("<", ">", "rowid DESC", "score, rowid DESC") : (">", "<", "rowid", "score DESC, rowid");
+        const string Columns = "SELECT player, score, rowid FROM scores WHERE tournament = $1";
+        return
+        [
+            .. Places(
+                $"{Columns} AND score = $2 AND rowid {tie} $3 ORDER BY {tieOrder} LIMIT $4", tournamentId, at.Score, TieOf(at), count),
+            .. Places($"{Columns} AND score {beyond} $2 ORDER BY {order} LIMIT $3", tournamentId, at.Score, count),
+        ];
+    }
+
+    public List<Place> TopPlaces(long tournamentId, int count) => Places(
+        "SELECT player, score, rowid FROM scores WHERE tournament = $1 ORDER BY score DESC, rowid LIMIT $2", tournamentId, count);
+
+    public Place? LastPlace(long tournamentId) => Places(
+        "SELECT player, score, rowid FROM scores WHERE tournament = $1 ORDER BY score, rowid DESC LIMIT 1", tournamentId) is [var place]
+        ? place
+        : null;
 
     public void Dispose()
     {
         lock (gate)
             connection.Dispose();
     }
+
+    // A simulated player is ahead of every person at its score.
+    private static long TieOf(Place at) => at.IsPerson ? at.Reached : long.MinValue;
+
+    private List<Place> Places(string sql, params object?[] values) =>
+        Query(sql, row => new Place(row.GetInt32(1), IsPerson: true, row.GetInt64(2), row.GetInt64(0)), values);
 
     private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 

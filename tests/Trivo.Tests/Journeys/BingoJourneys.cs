@@ -188,7 +188,6 @@ public sealed class BingoJourneys
         player.Use(PowerUpTypeDto.RightColumnDown);
         player.Use(PowerUpTypeDto.Shuffle);
         player.AwaitMove();
-        player.OpenQuestion();
         player.Line.Delay("Home/GetData", 25);
         player.Back();
         player.Sees("تاج‌هایت");
@@ -198,13 +197,47 @@ public sealed class BingoJourneys
         player.Reaches(Scene.MainMenu);
         player.StartBingo();
 
-        // The open question did not run out behind the curtain.
         Assert.Single(player.Line.Sent("BingoGame/CheckAnswer"));
         Assert.False(player.CanTap(player.PowerUp(PowerUpTypeDto.RightColumnDown)));
         Assert.False(player.CanTap(player.PowerUp(PowerUpTypeDto.Shuffle)));
         Assert.True(player.CanTap(player.PowerUp(PowerUpTypeDto.LeftColumnDown)));
         Assert.Contains(player.All<QuestionCard>(), card => card.AnsweredCorrectly);
         Assert.Contains("8", player.VisibleTexts());
+        player.AssertGameMatchesServer();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_question_left_open_by_a_restart_or_an_exit_is_missed_and_its_power_up_is_given_back(bool restarts)
+    {
+        using var player = Player.InBingoGame();
+        player.Answer(right: true);
+        var card = player.BestCard();
+        var wallet = player.Probe.Wallet(player.Id);
+        player.OpenQuestion(card);
+        player.Use(PowerUpTypeDto.DecreaseOption);
+        player.WaitUntil(() => !player.Probe.Wallet(player.Id).SequenceEqual(wallet), what: "the power-up's price");
+        if (restarts)
+        {
+            player.Restart();
+        }
+        else
+        {
+            player.Back();
+            player.Tap("خروج");
+        }
+
+        player.Reaches(Scene.MainMenu);
+        player.StartBingo();
+        player.AwaitMove();
+        Assert.Equal(wallet, player.Probe.Wallet(player.Id));
+        var missed = player.All<QuestionCard>().Single(shown => shown.ID == card.ID);
+        Assert.True(missed.IsAnswered && !missed.AnsweredCorrectly);
+        player.Tap(missed);
+        player.Sees("به این سوال جواب");
+        player.Shot("bingo-resumed-after-missed-question");
+        player.Answer(right: true);
         player.AssertGameMatchesServer();
     }
 

@@ -17,8 +17,12 @@ public sealed class ProfileJourneys
         var field = OpenEditor(player);
         var profileClose = player.Sees<UserProfileDialog>().Node.Get<DialogFrame>()!.CloseButton;
         Assert.DoesNotContain(profileClose, player.Visible<Button>());
-        player.Type(field, " ");
-        Assert.False(player.CanTap("ذخیره"));
+        foreach (var unseen in (string[])[" ", "\u202Eexe.live", "\u200F\u200E", new string('\uFDFD', 20)])
+        {
+            player.Type(field, unseen);
+            Assert.False(player.CanTap("ذخیره"));
+        }
+
         player.Type(field, Name);
         var avatar = (player.Assets.Player.Profile.Value.Avatar + 1) % 12;
         player.Shot("profile-editor");

@@ -37,6 +37,27 @@ public sealed class AccountTests : ServerTest
         await again.IsRefused("User/Login", new LoginCredentialsDto { AccessToken = platformToken }, BadLogin);
     }
 
+    [Theory]
+    [InlineData(" Sara 2 ", "Sara 2")]
+    [InlineData("سارا محمدی\u200Cنژاد ۱۴", "سارا محمدی\u200Cنژاد ۱۴")]
+    [InlineData("\u202Eexe.live", null)]
+    [InlineData("\u2067علی\u2069", null)]
+    [InlineData("a\u202Ab", null)]
+    [InlineData("\u200E\u200F\uFEFF\u200C", null)]
+    [InlineData("\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD", null)]
+    [InlineData("bad\u0007", null)]
+    [InlineData("broken \uD800 pair", null)]
+    [InlineData("   ", null)]
+    public async Task A_name_is_kept_only_when_others_can_see_it_as_it_is(string name, string? kept)
+    {
+        var bot = await NewPlayer();
+        var profile = new UserProfileDto { UserId = bot.Id, Name = name, Avatar = 3 };
+        if (kept is null)
+            await bot.IsRefused("User/UpdateProfile", profile, InvalidBodyType);
+        else
+            Assert.Equal(kept, (await bot.Ask<UserProfileDto>("User/UpdateProfile", profile)).Name);
+    }
+
     [Fact]
     public async Task Each_kind_of_bad_request_gets_its_code()
     {

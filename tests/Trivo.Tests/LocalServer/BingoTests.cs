@@ -189,6 +189,38 @@ public sealed class BingoTests : ServerTest
         Assert.Equal(last.GameScore, leaderboard.Scores.Single(row => row.UserProfile.UserId == bot.Id).Score);
     }
 
+    [Theory]
+    [InlineData("BingoGame/GetUserGame")]
+    [InlineData("Home/GetData")]
+    public async Task A_question_left_open_counts_as_missed_and_gives_back_its_power_ups(string route)
+    {
+        var bot = await NewPlayer();
+        var id = Probe.TournamentId(Paid);
+        var game = await bot.Game(id);
+        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
+        var wallet = Probe.Wallet(bot.Id);
+        var question = await bot.Select(card);
+        foreach (var (operation, type) in new[] { ("ShowPercentages", ShowPercentages), ("AddTime", IncreaseTime) })
+        {
+            var use = new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId };
+            await bot.Ask<UserPowerUpResponseDto>("BingoGame/" + operation, use);
+        }
+
+        Assert.NotEqual(wallet, Probe.Wallet(bot.Id));
+
+        await Restart();
+        bot = await LogIn(bot.Token);
+        await bot.Ask<object>(route, route == "Home/GetData" ? null : id);
+
+        var resumed = await bot.Game(id);
+        var round = (await bot.Round(resumed)).RoundDetail;
+        Assert.Equal((game.Id, 0, 1), (resumed.Id, resumed.UserCards.Single(own => own.Id == card.Id).Score, round.RoundIndex));
+        Assert.Equal(wallet, Probe.Wallet(bot.Id));
+        await bot.IsRefused("BingoGame/SelectCard", card.Id);
+        var late = new CheckAnswerDto { UserQuestionId = question.UserQuestionId, UserAnswerId = bot.Right(question) };
+        await bot.IsRefused("BingoGame/CheckAnswer", late);
+    }
+
     [Fact]
     public async Task Good_play_makes_bingos_and_brings_the_request_for_a_rating()
     {

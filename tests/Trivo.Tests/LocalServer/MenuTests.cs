@@ -77,6 +77,35 @@ public sealed class MenuTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clock_that_ran_ahead_and_came_back_locks_nobody_out_and_pays_nothing_twice()
+    {
+        var rightTime = Time.GetUtcNow();
+        var (id, token) = Probe.CreatePlayer();
+        Time.Advance(TimeSpan.FromDays(30));
+        var bot = await LogIn(token);
+        var ahead = Probe.TournamentId(Free);
+        var game = await bot.Game(ahead);
+        await bot.PlayOut(game);
+        Probe.Edit(id, player => Host.World.Leaderboards.Record(player, Host.World.Tournaments.Find(ahead), 99_000));
+        var item = bot.Login.ShopFreeItems[0];
+        await bot.Ask<UserShopFreeItemDto>("Shop/ConsumeFreeItem", item.Id);
+
+        await Restart(rightTime);
+        bot = await LogIn(token);
+        Assert.Empty((await bot.Home()).UserRewards);
+        Assert.Equal(rightTime, Assert.Single(bot.Login.UserShopFreeItems).CreatedDate);
+        await bot.IsRefused("Shop/ConsumeFreeItem", item.Id);
+        Time.Advance(TimeSpan.FromSeconds(item.IntervalSeconds));
+        await bot.Ask<UserShopFreeItemDto>("Shop/ConsumeFreeItem", item.Id);
+
+        // The edition played ahead ends in its own time, and pays its prize once.
+        Time.Advance(TimeSpan.FromDays(40));
+        var prize = Assert.Single((await bot.Home()).UserRewards);
+        Assert.Equal(ahead, prize.Meta!.Value.GetInt64());
+        Assert.Single((await bot.Home()).UserRewards);
+    }
+
+    [Fact]
     public async Task Crowns_buy_a_chest_that_opens_once_and_the_rest_expire()
     {
         var bot = await NewPlayer();

@@ -34,6 +34,19 @@ internal sealed class ServerProbe(LocalServerHost host)
         return (id, token);
     }
 
+    /// <summary>Gives a tournament many scorers at once, as a season of play would.</summary>
+    public void AddScorers(long tournamentId, IEnumerable<int> scores) => world.Store.Transact(() =>
+    {
+        foreach (var score in scores)
+        {
+            var player = new Player { Created = world.Now, Name = "scorer" };
+            world.Store.Add(player, Guid.NewGuid().ToString());
+            world.Store.SaveScore(tournamentId, player.Id, score);
+        }
+
+        return true;
+    });
+
     public long? OwnerOf(string token) => world.Accounts.FindOwner(TokenKind.Game, token);
 
     /// <summary>A copy of all that the server keeps of a player.</summary>

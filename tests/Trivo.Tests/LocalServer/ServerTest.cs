@@ -14,7 +14,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     private readonly ConcurrentQueue<Exception> faults = [];
 
-    protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero));
+    protected FakeTimeProvider Time { get; private set; } = new(new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero));
     protected LocalServerHost Host { get; private set; } = null!;
     private protected TempFolder Folder { get; } = new();
     private protected ServerProbe Probe => new(Host);
@@ -29,9 +29,12 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    protected async Task Restart()
+    /// <param name="clock">A time to start again at, which may be earlier than the last.</param>
+    protected async Task Restart(DateTimeOffset? clock = null)
     {
         await Host.DisposeAsync();
+        if (clock is { } time)
+            Time = new FakeTimeProvider(time);
         await InitializeAsync();
     }
 

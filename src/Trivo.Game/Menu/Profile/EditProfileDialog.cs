@@ -1,3 +1,5 @@
+using TrivoService.SharedClasses.SharedTypes;
+
 namespace Trivo.Game.Menu;
 
 public sealed class EditProfileDialog(
@@ -48,8 +50,8 @@ public sealed class EditProfileDialog(
 
     private async Task Save()
     {
-        var old = playerProfile.Value;
-        if (nameInputField.Text == old.Name && selectedAvatarId == old.Avatar)
+        var (old, name) = (playerProfile.Value, PlayerNames.Clean(nameInputField.Text) ?? "");
+        if (name == old.Name && selectedAvatarId == old.Avatar)
         {
             Close();
             return;
@@ -57,7 +59,7 @@ public sealed class EditProfileDialog(
         SetSaving(true);
         if (selectedAvatarId != old.Avatar)
             analyticManager.DesignEvent($"MainMenuButtons:Home:Profile:{selectedAvatarId}");
-        var edited = new UserProfileDto { UserId = old.UserId, Name = nameInputField.Text, Avatar = selectedAvatarId };
+        var edited = new UserProfileDto { UserId = old.UserId, Name = name, Avatar = selectedAvatarId };
         var saved = await Owned(userRequestHandler.UpdateProfile(edited));
         SetSaving(false);
         if (saved is null)
@@ -75,7 +77,7 @@ public sealed class EditProfileDialog(
     }
 
     private void RefreshSaveButton() =>
-        saveButton.Interactable = !loadingIndicator.Node.Active && !string.IsNullOrWhiteSpace(nameInputField.Text);
+        saveButton.Interactable = !loadingIndicator.Node.Active && PlayerNames.Clean(nameInputField.Text) is not null;
 }
 
 /// <summary>Marks the object that opens the editor.</summary>

@@ -6,16 +6,38 @@ namespace ServerIntegration.Base;
 /// <summary>Turns the router's answer into a server to connect to, or into the dialog that says why there is none.</summary>
 public sealed class RouterHandler(
     HttpClient http, string routeApi, StringEvent showConnectionError, MessageDialogDataEvent maintenanceDialogDataEvent,
-    SceneSwitcher sceneSwitcher, UpdateDialogData updateDialogData, ActionEvent showUpdateDialog)
+    SceneSwitcher sceneSwitcher, UpdateDialogData updateDialogData, ActionEvent showUpdateDialog, Task<string?> damagedServerData)
 {
+    // Keeps the slashes of a path at its own ends in a right-to-left paragraph.
+    private const char Lrm = '\u200E';
+
     private TaskCompletionSource<ServerData?> routeTaskCompleteSource = new();
 
-    /// <summary>Null after an error. It stays pending during maintenance, and when the game must be updated.</summary>
+    /// <summary>
+    /// Null after an error. It stays pending during maintenance, when the game must be updated, and when the built-in server's
+    /// data is damaged.
+    /// </summary>
     public Task<ServerData?> CheckRoute()
     {
         routeTaskCompleteSource = new();
-        Router.GetRouteData(http, routeApi, OnRouteCompleted, OnRouteError);
+        Route().Forget();
         return routeTaskCompleteSource.Task;
+    }
+
+    private async Task Route()
+    {
+        // A retry could not mend the file, so the player is told where it is and may only quit.
+        if (await damagedServerData is { } path)
+        {
+            maintenanceDialogDataEvent.Raise(new MessageDialogData(
+                "اطلاعات بازی آسیب دیده است",
+                "اطلاعات ذخیره‌شده بازی آسیب دیده است و خوانده نمی‌شود. برای شروع دوباره، این پرونده را جابه‌جا یا پاک کنید:\n"
+                + Lrm + path + Lrm,
+                "خروج", canBeClosed: false, Device.Quit));
+            return;
+        }
+
+        Router.GetRouteData(http, routeApi, OnRouteCompleted, OnRouteError);
     }
 
     private void OnRouteCompleted(RouteData route)

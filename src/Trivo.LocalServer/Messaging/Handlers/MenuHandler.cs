@@ -8,6 +8,7 @@ internal sealed class MenuHandler(World world) : GameHandler(world)
     public Task GetHomeData(ILumClient client, ILumPacket packet) => Reply(client, packet, player =>
     {
         World.Tournaments.Settle(player);
+        World.Bingo.AbandonAll(player);
         return World.Economy.HomeData(player);
     });
 

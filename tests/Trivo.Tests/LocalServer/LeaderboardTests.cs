@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Trivo.LocalServer.Rules;
+using Trivo.LocalServer.Storage;
+using TrivoService.SharedClasses.DTO.Tournament;
+
+namespace Trivo.Tests.LocalServer;
+
+public sealed class LeaderboardTests : ServerTest
+{
+    /// <summary>
+    /// Rows and ranks as the whole board sorts them: by score, and at a tie the simulated players first, then people in the
+    /// order in which they reached their score.
+    /// </summary>
+    private static TrivoLeaderboardDto WholeBoard(IEnumerable<(Player Player, int Score)> entries, long viewerId)
+    {
+        var rows = entries.OrderByDescending(entry => entry.Score)
+            .Select((entry, index) =>
+                new TrivoUserTournamentScoreDto(entry.Player.ToProfile(), entry.Score, index + 1) { Level = entry.Player.Level })
+            .ToList();
+        var own = rows.FindIndex(row => row.UserProfile.UserId == viewerId);
+        return new TrivoLeaderboardDto
+        {
+            Scores = [.. rows.Where((_, index) => index < 20 || Math.Abs(index - own) <= 2)],
+            NexGoal = own switch { < 0 => rows[^1], 0 => rows[1], _ => rows[own - 1] },
+        };
+    }
+
+    [Theory]
+    [InlineData(Free)]
+    [InlineData(Duel)]
+    public async Task The_board_read_through_the_index_is_the_whole_board_sorted(string key)
+    {
+        var world = Host.World;
+        var edition = world.Tournaments.Find(Probe.TournamentId(key));
+        var rivals = Rivals.Field(world, edition);
+
+        // Many ties, with each other and with the simulated players, and scores raised out of their first order.
+        var random = new Random(3);
+        int[] values = [.. rivals.Take(6).Select(rival => rival.Score), 0, 50, 99_000];
+        var people = Enumerable.Range(0, 40).Select(_ => Probe.CreatePlayer()).ToDictionary();
+        List<long> reached = [];
+        for (var step = 0; step < 120; step++)
+        {
+            var id = people.Keys.ElementAt(random.Next(people.Count));
+            var score = values[random.Next(values.Length)];
+            var before = ScoreOf(id);
+            Probe.Edit(id, player => world.Leaderboards.Record(player, edition, score));
+            if (ScoreOf(id) != before)
+                reached = [.. reached.Where(other => other != id), id];
+        }
+
+        var entries = rivals.Concat(reached.Select(id => (Probe.Player(id), ScoreOf(id)!.Value))).ToList();
+        var outsider = await NewPlayer();
+        foreach (var viewer in (long[])[.. people.Keys.Take(12), reached[0], reached[^1], outsider.Id])
+        {
+            var expected = WholeBoard(entries, viewer);
+            var bot = viewer == outsider.Id ? outsider : await LogIn(people[viewer]);
+            var board = await bot.Ask<TrivoLeaderboardDto>("Tournament/GetLeaderboard", edition.Id);
+            Assert.Equal(Json(expected.Scores), Json(board.Scores));
+            Assert.Equal(Json(expected.NexGoal), Json(board.NexGoal));
+        }
+
+        int? ScoreOf(long id) => world.Store.Transact(() => world.Store.FindScore(edition.Id, id));
+    }
+
+    private static string Json(object value) => JsonSerializer.Serialize(value);
+}
