@@ -171,7 +171,7 @@ public sealed class BingoJourneys
         player.Use(PowerUpTypeDto.Shuffle);
         player.AwaitMove();
         player.OpenQuestion();
-        player.Line.Delay("Home/GetData", 25);
+        player.Line.Delay("Home/GetData", 19);
         player.Back();
         player.Sees("تاج‌هایت");
         player.Wait(0.4);

@@ -75,6 +75,33 @@ public sealed class ConnectionJourneys
         Assert.Equal(0, AddressableToolkit.AddressableHelper.GetDownloadSize("chest-wooden"));
     }
 
+    [Theory]
+    [InlineData("User/Login")]
+    [InlineData("Tournament/GetTournaments")]
+    public void A_reply_that_never_comes_ends_in_the_error_dialog_whose_retry_starts_over(string route)
+    {
+        var isAtStart = route == "User/Login";
+        using var player = isAtStart ? Player.Returning() : Player.InMenu();
+        player.Line.Delay(route);
+        if (!isAtStart)
+            _ = player.Assets.Server.Tournament.GetAllActiveTournaments();
+        player.WaitUntil(() => player.Line.Routes.Contains(route));
+        var sentAt = player.Table.Now;
+
+        player.Sees(PoorConnection);
+        Assert.Contains(Lost, player.Sees<ConnectionErrorDialog>().Message);
+        Assert.InRange(player.Table.Now - sentAt, 20, 20.5);
+        Assert.False(player.Shows(PoorConnection));
+        player.Shot($"error-stalled-{route.Split('/')[1]}");
+        player.Back();
+        player.Wait(1);
+        Assert.Single(player.All<ConnectionErrorDialog>());
+
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        Assert.Empty(player.All<ConnectionErrorDialog>());
+    }
+
     [Fact]
     public void In_the_menu_an_error_can_be_closed_only_while_the_connection_stands()
     {
