@@ -40,7 +40,8 @@ public static class LoadingScene
             new LoginState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.4f },
             new GetHomeDataState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.5f },
             new InitializeVelnoraPlatform(assets.Platform.Requests) { LoadingProgress = progress, FinalProgress = 0.55f },
-            new DownloadAssetsState(assets.Downloader, player.LoginData, ui.ShowError, analytics)
+            // Heard by nobody: a package that could not be had leaves its picture to the fallback, and the menu asks for it again.
+            new DownloadAssetsState(assets.Downloader, player.LoginData, new StringEvent(), analytics)
             {
                 StartProgress = 0.55f,
                 LoadingProgress = progress,
