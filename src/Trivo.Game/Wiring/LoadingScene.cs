@@ -36,7 +36,7 @@ public static class LoadingScene
                 LoadingProgress = progress,
                 FinalProgress = 0.2f,
             },
-            new RegisterState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.3f },
+            new RegisterState(server.User, analytics, ui.DamagedData) { LoadingProgress = progress, FinalProgress = 0.3f },
             new LoginState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.4f },
             new GetHomeDataState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.5f },
             new InitializeVelnoraPlatform(assets.Platform.Requests) { LoadingProgress = progress, FinalProgress = 0.55f },

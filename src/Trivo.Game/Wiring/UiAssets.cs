@@ -7,6 +7,7 @@ public sealed class UiAssets
     {
         SceneSwitcher = new SceneSwitcher(ShowCurtain, HideCurtain, OnCurtainClosed, OnSceneSwitched);
         PlaySfx = new PlaySfx(Tables.SoundEffects, Theme.SfxEvent);
+        DamagedData = new DamagedDataDialogs(YesOrNo, ShowYesOrNo, SceneSwitcher);
     }
 
     public DialogManager Dialogs { get; } = new();
@@ -34,6 +35,8 @@ public sealed class UiAssets
     public YesOrNoData YesOrNo { get; } = new();
 
     public ActionEvent ShowYesOrNo { get; } = new();
+
+    public DamagedDataDialogs DamagedData { get; }
 
     public ToastEvent Toast { get; } = new();
 

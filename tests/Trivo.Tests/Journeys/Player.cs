@@ -96,10 +96,11 @@ internal sealed partial class Player : IDisposable
     public void Reaches(Scene scene, double within = DefaultWait) =>
         WaitUntil(() => Scene == scene && !IsCurtainDown, within, $"the scene {scene}");
 
-    /// <summary>Quits, and starts again on the same data. The first frame has not run yet.</summary>
-    public void Restart()
+    /// <summary>Quits, and starts again on the same data, which may be changed in the data folder meanwhile. The first frame has not run yet.</summary>
+    public void Restart(Action<string>? meanwhile = null)
     {
         Quit();
+        meanwhile?.Invoke(dataDirectory);
         Launch();
     }
 
