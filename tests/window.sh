@@ -37,6 +37,8 @@ refuses "both a router and a server" --router http://localhost --server localhos
 refuses "having no display" --data-dir "$work/unused"
 
 start_display
+mkdir -p "$work/taken/device-id"
+refuses "a device id that is a folder" --data-dir "$work/taken"
 start
 refuses "a data folder in use" --data-dir "$work/data"
 eventually "it did not register" logged "Registered Successfully"

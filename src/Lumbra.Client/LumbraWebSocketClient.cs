@@ -38,6 +38,9 @@ public sealed class LumbraWebSocketClient(
     /// <summary>Seconds allowed for opening the socket and receiving the handshake.</summary>
     public int ConnectionTimeout { get; set; } = 30;
 
+    /// <summary>Seconds a request waits for its reply before the connection is given up as lost; 0 waits for ever.</summary>
+    public int RequestTimeout { get; set; } = 20;
+
     public string ConnectionId { get; private set; } = "";
     public double PingTime { get; private set; }
     public bool IsConnected => !disconnected && !string.IsNullOrEmpty(ConnectionId) && webSocket?.State == WebSocketState.Open;
@@ -95,10 +98,11 @@ public sealed class LumbraWebSocketClient(
             throw new ConnectionClosedException();
         }
 
+        var socket = webSocket!;
         _ = Write(packet);
         logger?.Debug($" -> Request Sent Id: {packet.MessageId} Route: {packet.ToRoute}");
 
-        var reply = await WatchForDelay(waiting.Task);
+        var reply = await AwaitReply(packet, waiting.Task, socket);
         logger?.Debug($" -> Response Received Id: {reply.ResponseId} Route: {packet.ToRoute}");
         return reply.GetBody<RequestResult<T>>() ?? throw new JsonException("The reply has no body.");
     }
@@ -153,11 +157,12 @@ public sealed class LumbraWebSocketClient(
         }
     }
 
-    private async Task<ILumPacket> WatchForDelay(Task<ILumPacket> reply)
+    private async Task<ILumPacket> AwaitReply(ILumPacket packet, Task<ILumPacket> reply, ClientWebSocket socket)
     {
+        var poorAfter = TimeSpan.FromMilliseconds(poorConnectionTimeout);
         try
         {
-            return await reply.WaitAsync(TimeSpan.FromMilliseconds(poorConnectionTimeout), time);
+            return await reply.WaitAsync(poorAfter, time);
         }
         catch (TimeoutException)
         {
@@ -166,7 +171,18 @@ public sealed class LumbraWebSocketClient(
 
         try
         {
-            return await reply;
+            if (RequestTimeout <= 0)
+                return await reply;
+            var rest = TimeSpan.FromSeconds(RequestTimeout) - poorAfter;
+            return await reply.WaitAsync(rest > TimeSpan.Zero ? rest : TimeSpan.Zero, time);
+        }
+        catch (TimeoutException)
+        {
+            // A server that has not answered in so long is gone, or the line to it is; only a new connection can tell.
+            logger?.Error($"Request Timed Out Id: {packet.MessageId} Route: {packet.ToRoute}");
+            waitingRequests.TryRemove(packet.MessageId, out _);
+            socket.Abort();
+            throw new ConnectionClosedException();
         }
         finally
         {
@@ -225,6 +241,7 @@ public sealed class LumbraWebSocketClient(
         logger?.Debug(" -> Receiving Data ...");
         var chunk = ArrayPool<byte>.Shared.Rent(receiveChunkSize);
         var message = new ArrayBufferWriter<byte>();
+        var isBinary = false;
         try
         {
             do
@@ -233,21 +250,22 @@ public sealed class LumbraWebSocketClient(
                 if (received.MessageType == WebSocketMessageType.Close || socket != webSocket || disconnected)
                     break;
 
-                var isText = received.MessageType == WebSocketMessageType.Text;
-                if (isText)
+                // A long message comes in many chunks; only the whole of it can be judged.
+                isBinary |= received.MessageType != WebSocketMessageType.Text;
+                if (!isBinary)
                     message.Write(chunk.AsSpan(0, received.Count));
-                if (!isText || !received.EndOfMessage)
-                {
-                    logger?.Warning("Corrupted Packet Received");
+                if (!received.EndOfMessage)
                     continue;
-                }
 
                 var text = Encoding.UTF8.GetString(message.WrittenSpan);
                 message.ResetWrittenCount();
-                if (LumJsonPacket.Create(text) is { } packet)
+                if (isBinary)
+                    logger?.Warning("Corrupted Packet Received");
+                else if (LumJsonPacket.Create(text) is { } packet)
                     Classify(packet, connectingTask);
                 else
                     logger?.Warning("Corrupted Packet Received: " + text);
+                isBinary = false;
             }
             while (IsConnected);
         }

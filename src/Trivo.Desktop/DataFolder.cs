@@ -35,9 +35,25 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error) || error is ArgumentException)
         {
-            throw new LaunchException($"The data folder '{path}' cannot be used: {error.Message}");
+            throw CannotUse(path, error);
+        }
+    }
+
+    /// <summary>Reads what the game keeps here for the first time; a file that is in the way is a reason not to run.</summary>
+    public T Open<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            throw CannotUse(Root, error);
         }
     }
 
     public void Dispose() => hold.Dispose();
+
+    private static LaunchException CannotUse(string path, Exception error) =>
+        new($"The data folder '{path}' cannot be used: {error.Message}");
 }

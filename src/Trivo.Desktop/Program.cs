@@ -20,6 +20,7 @@ return CommandLine.Run(args, options =>
 
     DesktopHost.Run(runtime, window, platform, TrivoGame.ShowBackdrop, launch: () =>
     {
+        folder.Open(() => runtime.Device);
         WarmUp.PicturesAndText();
         var routerUrl = server?.Start();
         // The last run's support address names a port that this run's server does not have.

@@ -38,10 +38,12 @@ internal sealed class Downloader(HttpClient http, TimeProvider time)
                 when (error is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
             {
                 ct.ThrowIfCancellationRequested();
-                throw Failure(error is OperationCanceledException ? "The server fell silent." : error.Message, error);
+                var isSilence = error is OperationCanceledException;
+                throw Failure(isSilence ? "The server fell silent." : error.Message, error, isSilence);
             }
         }
 
-        ContentException Failure(string reason, Exception? cause = null) => new($"Could not download {address}: {reason}", cause);
+        ContentException Failure(string reason, Exception? cause = null, bool isSilence = false) =>
+            new($"Could not download {address}: {reason}", cause) { IsSilence = isSilence };
     }
 }

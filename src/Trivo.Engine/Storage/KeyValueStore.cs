@@ -13,6 +13,7 @@ public sealed class KeyValueStore
     private readonly string backupPath;
     private readonly Action<string> report;
     private readonly HashSet<string> untouchableFiles = [];
+    private readonly List<string> setAside = [];
     private readonly Dictionary<string, JsonElement> values;
 
     // What both files are known to hold; empty after a failed write, so that the next save tries again.
@@ -30,6 +31,7 @@ public sealed class KeyValueStore
         values = main ?? backup ?? [];
         if (main is null && backup is not null)
             report($"Restored '{path}' from its last good copy.");
+        HasLostValues = main is null && backup is null && (setAside.Count > 0 || untouchableFiles.Count > 0);
 
         // The two differ after damage, or after a kill between their writes.
         if (Serialize(main).SequenceEqual(Serialize(backup)))
@@ -39,6 +41,12 @@ public sealed class KeyValueStore
     }
 
     public IReadOnlyList<string> Keys => [.. values.Keys];
+
+    /// <summary>Whether the store began empty because what it held could not be read, until <see cref="ForgetLoss"/>.</summary>
+    public bool HasLostValues { get; private set; }
+
+    /// <summary>Where the damaged files went when the store was opened.</summary>
+    public IReadOnlyList<string> SetAsideFiles => setAside;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -53,6 +61,15 @@ public sealed class KeyValueStore
         {
             return fallback;
         }
+    }
+
+    public void ForgetLoss() => HasLostValues = false;
+
+    /// <summary>Writes what it holds anew, and tells whether the disk took it: a value worth keeping must not go to a store that drops it.</summary>
+    public bool CanWrite()
+    {
+        written = [];
+        return Write();
     }
 
     public void Save<T>(string key, T value)
@@ -105,6 +122,7 @@ public sealed class KeyValueStore
         try
         {
             File.Move(file, aside);
+            setAside.Add(aside);
             report($"'{file}' is damaged and was set aside as '{aside}'.");
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error))
@@ -114,21 +132,23 @@ public sealed class KeyValueStore
         }
     }
 
-    private void Write()
+    /// <returns>Whether the main file holds the values, which is enough to find them again.</returns>
+    private bool Write()
     {
         var bytes = Serialize(values);
         if (bytes.SequenceEqual(written))
-            return;
+            return true;
 
         // The backup is a twin, not the previous state, which could hold a deleted account or lack the newest token.
         written = [];
         if (!TryWrite(path, bytes))
-            return;
+            return false;
 
         if (TryWrite(backupPath, bytes))
             written = bytes;
         else if (!untouchableFiles.Contains(backupPath))
             PrivateFiles.TryDelete(backupPath);
+        return true;
     }
 
     private bool TryWrite(string file, byte[] bytes)

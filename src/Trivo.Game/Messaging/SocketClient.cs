@@ -4,7 +4,7 @@ using VelnoraPlatform.Lumbra.Core;
 namespace ServerIntegration.Base;
 
 /// <summary>Owns the game's connection. Subscriptions to pushes outlive it and serve the next one.</summary>
-public sealed class SocketClient(StringEvent showConnectionError, bool logConnectionEvents)
+public sealed class SocketClient(StringEvent showConnectionError, bool logConnectionEvents, int requestTimeoutSeconds)
 {
     public const string CannotConnectMessage = "مشکل در اتصال به سرور. لطفا دوباره تلاش کنید.";
 
@@ -61,7 +61,10 @@ public sealed class SocketClient(StringEvent showConnectionError, bool logConnec
     {
         Disconnect().Forget();
         var logger = logConnectionEvents ? new LumbraLogger() : null;
-        var client = Connection = new(ReceiveChunkSize, PoorConnectionMilliseconds, logger, reconnectRetryCount: 0, Time.Provider);
+        var client = Connection = new(ReceiveChunkSize, PoorConnectionMilliseconds, logger, reconnectRetryCount: 0, Time.Provider)
+        {
+            RequestTimeout = requestTimeoutSeconds,
+        };
         client.Disconnected += () => IfCurrent(OnDisconnected.Raise);
         client.PoorConnectionDetected += () => IfCurrent(() => CountLateReplies(+1));
         client.PoorConnectionFixed += () => IfCurrent(() => CountLateReplies(-1));

@@ -37,6 +37,9 @@ public sealed record GameSettings
 
     public bool LogConnectionEvents { get; init; } = true;
 
+    /// <summary>How long a request waits for its reply before the connection counts as lost, and the player may start over.</summary>
+    public int RequestTimeoutSeconds { get; init; } = 20;
+
     /// <summary>Carries every HTTP call of the game, which follows redirects by its own rules.</summary>
     public HttpMessageHandler HttpHandler { get; init; } =
         new SocketsHttpHandler { Proxy = new DirectToLoopbackProxy(), AllowAutoRedirect = false };

@@ -37,11 +37,12 @@ public static class LoadingScene
                 LoadingProgress = progress,
                 FinalProgress = 0.2f,
             },
-            new RegisterState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.3f },
+            new RegisterState(server.User, analytics, ui.DamagedData) { LoadingProgress = progress, FinalProgress = 0.3f },
             new LoginState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.4f },
             new GetHomeDataState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.5f },
             new InitializeVelnoraPlatform(assets.Platform.Requests) { LoadingProgress = progress, FinalProgress = 0.55f },
-            new DownloadAssetsState(assets.Downloader, player.LoginData, ui.ShowError, analytics)
+            // Heard by nobody: a package that could not be had leaves its picture to the fallback, and the menu asks for it again.
+            new DownloadAssetsState(assets.Downloader, player.LoginData, new StringEvent(), analytics)
             {
                 StartProgress = 0.55f,
                 LoadingProgress = progress,

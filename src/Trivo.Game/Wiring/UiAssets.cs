@@ -8,6 +8,7 @@ public sealed class UiAssets
         SceneSwitcher = new SceneSwitcher(ShowCurtain, HideCurtain, OnCurtainClosed, OnSceneSwitched);
         PlaySfx = new PlaySfx(Tables.SoundEffects, Theme.SfxEvent);
         WaitingPanel = new WaitingPanelClaims(ShowWaitingPanel);
+        DamagedData = new DamagedDataDialogs(YesOrNo, ShowYesOrNo, SceneSwitcher);
     }
 
     public DialogManager Dialogs { get; } = new();
@@ -35,6 +36,8 @@ public sealed class UiAssets
     public YesOrNoData YesOrNo { get; } = new();
 
     public ActionEvent ShowYesOrNo { get; } = new();
+
+    public DamagedDataDialogs DamagedData { get; }
 
     public ToastEvent Toast { get; } = new();
 

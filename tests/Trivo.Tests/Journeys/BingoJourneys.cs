@@ -188,7 +188,7 @@ public sealed class BingoJourneys
         player.Use(PowerUpTypeDto.RightColumnDown);
         player.Use(PowerUpTypeDto.Shuffle);
         player.AwaitMove();
-        player.Line.Delay("Home/GetData", 25);
+        player.Line.Delay("Home/GetData", 19);
         player.Back();
         player.Sees("تاج‌هایت");
         player.Wait(0.4);

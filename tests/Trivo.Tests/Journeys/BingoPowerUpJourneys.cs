@@ -204,7 +204,7 @@ public sealed class BingoPowerUpJourneys
         player.Wait(4);
         Assert.Equal(3, player.Answers(right: false).Count);
 
-        player.Line.Delay("BingoGame/CheckAnswer", 25);
+        player.Line.Delay("BingoGame/CheckAnswer", 15);
         player.Pick(right: true);
         player.WaitUntil(() => player.IsIn<IdleGameBoardState>(), within: 40);
         player.AssertGameMatchesServer();

@@ -1,3 +1,5 @@
+using Trivo.Game.Menu;
+using Trivo.Game.Startup;
 using Trivo.Game.Ui;
 using Trivo.Tests.Game;
 using TrivoService.SharedClasses.DTO.Resource;
@@ -23,11 +25,18 @@ public sealed class ConnectionJourneys
         ["login-incomplete"] = (Unexpected, player => player.Line.Tamper("User/Login", login =>
             (login["Tournaments"], login["UpdatedAccessToken"]) = (null, "never-stored"))),
         ["home-incomplete"] = (Unexpected, player => player.Line.Tamper("Home/GetData", home => home["UserLevel"] = null)),
-        ["no-catalogue"] = ("بررسی آپدیت ها", player => player.Web.Break("catalog.json")),
-        ["unknown-package"] = ("بررسی سایز دانلود", player =>
-            player.Line.Tamper("User/Login", login => login["Chests"]![0]!["AddressableKey"] = "../save")),
-        ["stalled-download"] = ("لود فایل ها", player => player.Web.Hang(".zip")),
     };
+
+    private static readonly Dictionary<string, Action<Player>> BadPackages = new()
+    {
+        ["every-package-broken"] = player => player.Web.Answer(".zip", "not a package"),
+        ["every-package-stalled"] = player => player.Web.Hang(".zip"),
+        ["no-catalogue"] = player => player.Web.Break("catalog.json"),
+        ["unknown-and-empty-keys"] = player => player.Line.Tamper("User/Login", login =>
+            (login["Chests"]![0]!["AddressableKey"], login["Tournaments"]![0]!["AddressableKey"]) = ("../save", "")),
+    };
+
+    public static TheoryData<string> BadPackageNames => [.. BadPackages.Keys];
 
     public static TheoryData<string> ObstacleNames => [.. Obstacles.Keys];
 
@@ -53,26 +62,54 @@ public sealed class ConnectionJourneys
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_broken_download_is_reported_but_start_up_goes_on_and_the_retry_fetches_it(bool isNewPlayer)
+    [MemberData(nameof(BadPackageNames))]
+    public void Bad_packages_keep_no_new_player_from_the_terms_the_tutorial_or_the_menu_and_a_later_start_fetches_them(string bad)
     {
-        using var player = isNewPlayer ? Player.New() : Player.Returning();
-        player.Web.Answer(".zip", "not a package");
-        if (!isNewPlayer)
-            player.Reaches(Scene.MainMenu);
-        player.Wait(3);
-        Assert.Contains("لود فایل ها", player.Sees<ConnectionErrorDialog>().Message);
-        player.Shot($"error-broken-download-{player.Scene}");
+        using var player = Player.New();
+        BadPackages[bad](player);
+        player.Sees<PolicyDialog>(within: 300);
+        Assert.Empty(player.All<ConnectionErrorDialog>());
+        player.Shot($"terms-{bad}");
+        player.AcceptTerms();
+        player.Reaches(Scene.GamePlay);
+        player.PlayTutorial();
+        player.GoHome();
+        player.TapChest();
+        player.ClaimIn<ChestDialog>();
+        player.Shot($"chest-{bad}");
+        Assert.Empty(player.All<ConnectionErrorDialog>());
 
         player.Web.Mend();
-        player.Retry();
-        if (isNewPlayer)
-            player.Tap("می‌پذیرم");
-        player.Reaches(isNewPlayer ? Scene.GamePlay : Scene.MainMenu);
-        player.Wait(1);
-        Assert.Empty(player.All<ConnectionErrorDialog>());
+        player.Restart();
+        player.Reaches(Scene.MainMenu);
         Assert.Equal(0, AddressableToolkit.AddressableHelper.GetDownloadSize("chest-wooden"));
+    }
+
+    [Theory]
+    [InlineData("User/Login")]
+    [InlineData("Tournament/GetTournaments")]
+    public void A_reply_that_never_comes_ends_in_the_error_dialog_whose_retry_starts_over(string route)
+    {
+        var isAtStart = route == "User/Login";
+        using var player = isAtStart ? Player.Returning() : Player.InMenu();
+        player.Line.Delay(route);
+        if (!isAtStart)
+            _ = player.Assets.Server.Tournament.GetAllActiveTournaments();
+        player.WaitUntil(() => player.Line.Routes.Contains(route));
+        var sentAt = player.Table.Now;
+
+        player.Sees(PoorConnection);
+        Assert.Contains(Lost, player.Sees<ConnectionErrorDialog>().Message);
+        Assert.InRange(player.Table.Now - sentAt, 20, 20.5);
+        Assert.False(player.Shows(PoorConnection));
+        player.Shot($"error-stalled-{route.Split('/')[1]}");
+        player.Back();
+        player.Wait(1);
+        Assert.Single(player.All<ConnectionErrorDialog>());
+
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        Assert.Empty(player.All<ConnectionErrorDialog>());
     }
 
     [Fact]

@@ -96,10 +96,11 @@ internal sealed partial class Player : IDisposable
     public void Reaches(Scene scene, double within = DefaultWait) =>
         WaitUntil(() => Scene == scene && !IsCurtainDown, within, $"the scene {scene}");
 
-    /// <summary>Quits, and starts again on the same data. The first frame has not run yet.</summary>
-    public void Restart()
+    /// <summary>Quits, and starts again on the same data, which may be changed in the data folder meanwhile. The first frame has not run yet.</summary>
+    public void Restart(Action<string>? meanwhile = null)
     {
         Quit();
+        meanwhile?.Invoke(dataDirectory);
         Launch();
     }
 
@@ -282,8 +283,8 @@ internal sealed partial class Player : IDisposable
 
     internal Xunit.Sdk.XunitException Failure(string what)
     {
-        // The harness's own pings have no route, and the client warns of every piece of a long message.
-        var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ") && entry.Text != "Corrupted Packet Received").TakeLast(15)
+        // The harness's own pings have no route.
+        var log = host.Log.Where(entry => !entry.Text.EndsWith("Route: ")).TakeLast(15)
             .Select(entry => $"  [{entry.Severity}] {entry.Text.Split('\n')[0]}");
         using var scope = host.Runtime.Enter();
         var dialogs = All<Velnora.DialogSystem.Dialog>().Select(dialog => dialog.GetType().Name);

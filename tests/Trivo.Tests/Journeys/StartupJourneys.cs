@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Trivo.Game.Core;
 using Trivo.Game.Startup;
@@ -196,6 +197,57 @@ public sealed class StartupJourneys
     }
 
     [Theory]
+    [InlineData("{\"AccessToken\": \"2f")]
+    [InlineData("\u0001\u00ff}")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[\"AccessToken\"]")]
+    public void An_unreadable_save_is_told_and_a_new_player_comes_only_on_the_players_word(string damage)
+    {
+        using var player = Player.Returning();
+        var old = player.Id;
+        var folder = "";
+        player.Restart(data => SaveFiles(folder = data).ForEach(file => File.WriteAllBytes(file, Encoding.Latin1.GetBytes(damage))));
+        player.Sees<YesOrNoDialog>();
+        player.Sees("خوانده نشد");
+        player.Shot("startup-save-unreadable");
+        player.Sees($"\n\u200E{folder}\u200E\n\u200Esave.json.damaged-1\u200E\n\u200Esave.json.backup.damaged-1\u200E");
+        player.Back();
+        player.Wait(2);
+        Assert.Equal([old], player.Probe.PlayerIds);
+
+        player.Tap("بازیکن جدید");
+        player.Sees<PolicyDialog>();
+        var fresh = Assert.Single(player.Probe.PlayerIds, id => id != old);
+        player.Restart();
+        player.Sees<PolicyDialog>();
+        Assert.Equal((fresh, 2), (player.Id, player.Probe.PlayerIds.Count));
+
+        player.Restart(data => SaveFiles(data).ForEach(file => File.WriteAllText(file, "?")));
+        player.Tap("خروج");
+        Assert.True(player.Host.Platform.HasQuit);
+        Assert.Equal(2, player.Probe.PlayerIds.Count);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_registers_nobody_until_it_can()
+    {
+        using var player = Player.New();
+        player.Restart(data => SaveFiles(data).ForEach(file => Directory.CreateDirectory(file)));
+        player.Sees<YesOrNoDialog>();
+        player.Sees("ذخیره نمی‌شود");
+        player.Shot("startup-save-unwritable");
+        player.Retry();
+        player.Sees<YesOrNoDialog>();
+        Assert.Empty(player.Probe.PlayerIds);
+
+        SaveFiles(player.Host.Runtime.Options.DataDirectory).ForEach(file => Directory.Delete(file));
+        player.Retry();
+        player.Sees<PolicyDialog>();
+        Assert.Single(player.Probe.PlayerIds);
+    }
+
+    [Theory]
     [InlineData("banned", "مسدود شده است")]
     [InlineData("too-many-accounts", "به حداکثر مجاز رسیده است")]
     public void A_blocked_player_is_told_why_and_can_reach_support(string reason, string text)
@@ -212,6 +264,8 @@ public sealed class StartupJourneys
         Assert.Equal("/support", Assert.Single(player.Host.Platform.Opened).AbsolutePath);
         Assert.Equal(player.Host.Runtime.Device.Id, player.Host.Platform.Clipboard);
     }
+
+    private static List<string> SaveFiles(string folder) => [Path.Combine(folder, "save.json"), Path.Combine(folder, "save.json.backup")];
 
     private static string[] Reported(Player player) =>
         File.ReadAllLines(Path.Combine(player.Host.Runtime.Options.DataDirectory, "analytics", "game-analytics.jsonl"));

@@ -13,6 +13,7 @@ public sealed class ClientTests : IDisposable
     private readonly FakeTimeProvider time = new();
     private readonly ScriptedPeer peer = new();
     private readonly Channel<string> events = Channel.CreateUnbounded<string>();
+    private readonly Warnings warnings = new();
 
     public void Dispose() => peer.Dispose();
 
@@ -46,6 +47,9 @@ public sealed class ClientTests : IDisposable
         var pong = (await peer.Hear())!.Value;
         Assert.Equal(("s1", """{"Result":{"ReceiveTime":"2000-01-01T00:00:00+00:00"},"Error":null}"""), (pong.ResponseId, pong.Body));
         await Expect("push Long");
+
+        // The long push came in several chunks, which are no cause for alarm.
+        Assert.Equal(["Corrupted Packet Received", "Corrupted Packet Received: null"], warnings.Heard);
     }
 
     [Theory]
@@ -60,6 +64,32 @@ public sealed class ClientTests : IDisposable
 
         Assert.True((await request.WaitAsync(patience)).Result);
         await Expect(milliseconds > 5000 ? ["poor", "fixed"] : []);
+    }
+
+    [Theory]
+    [InlineData(20, 19.9, false)]
+    [InlineData(20, 20, true)]
+    [InlineData(0, 3600, false)]
+    public async Task A_reply_that_does_not_come_in_time_ends_the_connection(int timeout, double seconds, bool isGivenUp)
+    {
+        var client = await Connected();
+        client.RequestTimeout = timeout;
+        var request = client.Request<bool>(null, "Stalled");
+        await peer.Hear();
+        time.Advance(TimeSpan.FromSeconds(5));
+        await Expect("poor");
+        time.Advance(TimeSpan.FromSeconds(seconds - 5));
+
+        if (!isGivenUp)
+        {
+            await Task.Delay(100);
+            Assert.False(request.IsCompleted);
+            await client.Disconnect();
+        }
+
+        await Assert.ThrowsAsync<ConnectionClosedException>(() => request.WaitAsync(patience));
+        await Expect("fixed", "disconnected");
+        Assert.False(client.IsConnected);
     }
 
     [Theory]
@@ -144,7 +174,7 @@ public sealed class ClientTests : IDisposable
 
     private LumbraWebSocketClient NewClient(int retries = 0)
     {
-        var client = new LumbraWebSocketClient(4096, 5000, null, retries, time);
+        var client = new LumbraWebSocketClient(4096, 5000, warnings, retries, time);
         client.Connected += id => events.Writer.TryWrite("connected " + id);
         client.Reconnecting += () => events.Writer.TryWrite("reconnecting");
         client.Disconnected += () => events.Writer.TryWrite("disconnected");
@@ -163,6 +193,19 @@ public sealed class ClientTests : IDisposable
         Assert.True(await connecting.WaitAsync(patience));
         await Expect("connected first");
         return client;
+    }
+
+    private sealed class Warnings : VelnoraPlatform.Lumbra.Core.ILogger
+    {
+        public ConcurrentQueue<string> Heard { get; } = [];
+
+        public void Debug(string message) { }
+
+        public void Information(string message) { }
+
+        public void Warning(string message) => Heard.Enqueue(message);
+
+        public void Error(string message) { }
     }
 
     private async Task Expect(params string[] expected)

@@ -8,9 +8,6 @@ public sealed class RouterHandler(
     HttpClient http, string routeApi, StringEvent showConnectionError, MessageDialogDataEvent maintenanceDialogDataEvent,
     SceneSwitcher sceneSwitcher, UpdateDialogData updateDialogData, ActionEvent showUpdateDialog, Task<string?> damagedServerData)
 {
-    // Keeps the slashes of a path at its own ends in a right-to-left paragraph.
-    private const char Lrm = '\u200E';
-
     private TaskCompletionSource<ServerData?> routeTaskCompleteSource = new();
 
     /// <summary>
@@ -32,7 +29,7 @@ public sealed class RouterHandler(
             maintenanceDialogDataEvent.Raise(new MessageDialogData(
                 "اطلاعات بازی آسیب دیده است",
                 "اطلاعات ذخیره‌شده بازی آسیب دیده است و خوانده نمی‌شود. برای شروع دوباره، این پرونده را جابه‌جا یا پاک کنید:\n"
-                + Lrm + path + Lrm,
+                + DamagedDataDialogs.LeftToRight(path),
                 "خروج", canBeClosed: false, Device.Quit));
             return;
         }

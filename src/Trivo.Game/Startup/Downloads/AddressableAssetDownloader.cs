@@ -16,14 +16,14 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
     private readonly List<string> keysToDownload = [];
     private int downloadedItems, totalItems;
 
-    /// <summary>Raised even when some packages failed: one broken picture must not keep everyone out of the game.</summary>
+    /// <summary>Raised even when some packages or the catalogue failed: one broken picture must not keep everyone out of the game.</summary>
     public Signal OnDownloadsFinished { get; } = new();
 
     public Signal<float> OnDownloadProgress { get; } = new();
 
     public Signal<DownloadProgressData> OnDownloadProgressData { get; } = new();
 
-    /// <summary>Carries a text for the player.</summary>
+    /// <summary>Carries a text for the player, about a package that will be missing until a later start fetches it.</summary>
     public Signal<string> OnError { get; } = new();
 
     public float DownloadProgress { get; private set; }
@@ -44,29 +44,21 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
 
     private async Task Run(Owner pass)
     {
-        var hasCatalog = true;
-        await pass.Owned(AddressableHelper.UpdateCatalogsAsync(onErrors: () => hasCatalog = false));
-        if (!hasCatalog)
-        {
-            OnError.Raise("مشکلی در هنگام بررسی آپدیت ها به وجود آمده است. لطفا دوباره تلاش کنید.");
-            return;
-        }
+        // Without a fresh catalogue the packages already on the device still serve, and the rest are skipped.
+        await pass.Owned(AddressableHelper.UpdateCatalogsAsync(
+            onErrors: () => OnError.Raise("مشکلی در هنگام بررسی آپدیت ها به وجود آمده است. لطفا دوباره تلاش کنید.")));
 
         List<string> downloadQueue = [.. loadAssetReferences.Select(reference => reference.RuntimeKey), .. keysToDownload];
         HashSet<string> failedKeys = [];
+        var hasHostFallenSilent = false;
         (downloadedItems, totalItems) = (0, downloadQueue.Count);
         foreach (var key in downloadQueue)
         {
-            if (SizeOf(key) is not { } size)
-            {
-                OnError.Raise("مشکلی در هنگام بررسی سایز دانلود به وجود آمده است. لطفا دوباره تلاش کنید.");
-                return;
-            }
+            var (size, error) = failedKeys.Contains(key) ? (0, null) : await Fetch(key);
 
             // Told at once: the player need not sit through the same time-out for every other key first.
-            if (size > 0 && !await Download(pass, key, size) && failedKeys.Add(key))
-                OnError.Raise(LoadError);
-
+            if (error is not null && failedKeys.Add(key))
+                OnError.Raise(error);
             downloadedItems++;
             Report(share: 0, size, size);
         }
@@ -78,6 +70,25 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
         }
 
         OnDownloadsFinished.Raise();
+
+        // The bytes that the key needed, and the text for the player when it cannot be had.
+        async Task<(long Size, string? Error)> Fetch(string key)
+        {
+            if (SizeOf(key) is not { } size)
+                return (0, "مشکلی در هنگام بررسی سایز دانلود به وجود آمده است. لطفا دوباره تلاش کنید.");
+            if (size == 0)
+                return (0, null);
+
+            // A host that has fallen silent would keep every other download waiting as long; the menu asks again later.
+            var failure = hasHostFallenSilent
+                ? new ContentException($"Skipped '{key}': the content host has fallen silent.")
+                : await Download(pass, key, size);
+            if (failure is null)
+                return (size, null);
+            Log.Error(failure.Message);
+            hasHostFallenSilent |= failure.IsSilence;
+            return (size, LoadError);
+        }
     }
 
     private static long? SizeOf(string key)
@@ -93,7 +104,8 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
         }
     }
 
-    private async Task<bool> Download(Owner pass, string key, long size)
+    /// <returns>Why the download failed, or null.</returns>
+    private async Task<ContentException?> Download(Owner pass, string key, long size)
     {
         try
         {
@@ -102,12 +114,11 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
                 if (pass.IsAlive && share < 1)
                     Report(share, size, (long)(share * size));
             }));
-            return true;
+            return null;
         }
         catch (ContentException exception)
         {
-            Log.Error(exception.Message);
-            return false;
+            return exception;
         }
     }
 

@@ -1,10 +1,13 @@
 namespace Trivo.Game.Startup;
 
-public sealed class RegisterState(UserRequestHandler userRequestHandler, AnalyticsManager analyticsManager) : LoadingState
+/// <summary>Registers a player who has no saved token, but only once the token can be kept and a lost one has been owned up to.</summary>
+public sealed class RegisterState(
+    UserRequestHandler userRequestHandler, AnalyticsManager analyticsManager, DamagedDataDialogs damagedData) : LoadingState
 {
     protected override void OnEnter()
     {
-        if (Device.SaveData.Has(PrefKeys.AccessToken))
+        var saved = Device.SaveData;
+        if (saved.Has(PrefKeys.AccessToken))
         {
             Finish<LoginState>();
             return;
@@ -15,6 +18,27 @@ public sealed class RegisterState(UserRequestHandler userRequestHandler, Analyti
             Milestone(analyticsManager, "Loading_Registered");
             Finish<LoginState>();
         });
-        userRequestHandler.Register();
+
+        // Each start would otherwise make the server another account that nobody can come back to.
+        if (!saved.CanWrite())
+        {
+            damagedData.ShowUnwritable(
+                "حساب تو در این دستگاه ذخیره نمی‌شود، پس بازیکن جدیدی ساخته نمی‌شود. این پوشه باید نوشتنی باشد:",
+                Device.DataDirectory);
+        }
+        else if (saved.HasLostValues)
+        {
+            damagedData.ShowUnreadable(
+                "حسابی که در این دستگاه ذخیره شده بود خوانده نشد. می‌توانی با بازیکن جدید ادامه دهی یا از بازی خارج شوی.",
+                saved.SetAsideFiles, "بازیکن جدید", () =>
+                {
+                    saved.ForgetLoss();
+                    userRequestHandler.Register();
+                });
+        }
+        else
+        {
+            userRequestHandler.Register();
+        }
     }
 }

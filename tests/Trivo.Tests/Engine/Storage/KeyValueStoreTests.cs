@@ -87,14 +87,23 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void With_both_copies_damaged_it_starts_empty_and_keeps_both()
+    public void With_both_copies_damaged_it_starts_empty_keeps_both_and_says_so_until_told_to_forget()
     {
         Open().Save("token", "lost");
         File.WriteAllText(Backup, "?");
-        OpenDamaged().Save("music", true);
+        var store = OpenDamaged();
+        Assert.True(store.HasLostValues);
+        Assert.Equal([Main + ".damaged-1", Backup + ".damaged-1"], store.SetAsideFiles);
+        store.ForgetLoss();
+        store.Save("music", true);
 
+        Assert.False(store.HasLostValues);
         Assert.Equal(["music"], Open().Keys);
+        Assert.False(Open().HasLostValues);
         Assert.Equal(2, Directory.GetFiles(folder["data/player"], "*.damaged-*").Length);
+
+        // One good copy is no loss.
+        Assert.False(OpenDamaged().HasLostValues);
     }
 
     [Fact]
@@ -118,9 +127,10 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Single(reports);
         Assert.Equal("kept", store.Load("token", ""));
         Assert.Empty(Directory.GetFiles(folder["data/player"]));
+        Assert.False(store.CanWrite());
 
         Directory.Delete(Main);
-        store.Save("token", "kept");
+        Assert.True(store.CanWrite());
         Assert.Equal("kept", Open().Load("token", ""));
     }
 

@@ -32,6 +32,27 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void A_key_that_cannot_be_sized_is_told_and_skipped_and_the_pass_still_finishes()
+    {
+        using var player = Player.InMenu();
+        var downloader = player.Assets.Downloader;
+        List<string> errors = [];
+        List<float> progress = [];
+        var finished = 0;
+        downloader.OnError.Subscribe(errors.Add);
+        downloader.OnDownloadProgress.Subscribe(progress.Add);
+        downloader.OnDownloadsFinished.Subscribe(() => finished++);
+
+        downloader.ReleaseHandles();
+        downloader.AddAssetToDownloadList("no-such-key", "", "prize-coins");
+        downloader.DownloadAssets();
+        player.Wait(0.1);
+        Assert.Equal(1, finished);
+        Assert.Equal(2, errors.Count(error => error.Contains("سایز دانلود")));
+        Assert.Equal([1 / 3f, 2 / 3f, 1], progress);
+    }
+
+    [Fact]
     public void A_lazy_picture_takes_the_place_of_its_stand_by_which_stays_if_there_is_none()
     {
         using var player = Player.InMenu();
