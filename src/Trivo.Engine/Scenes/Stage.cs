@@ -34,6 +34,9 @@ public sealed class Stage
     /// <summary>Replaces the scene at the start of the next frame. Of several requests in one frame the last counts.</summary>
     public void Load(int index, Action? loaded = null) => request = (index, loaded);
 
+    /// <summary>Forgets a scene asked for in this frame and not yet loaded.</summary>
+    public void CancelLoad() => request = null;
+
     /// <summary>Takes an element out of its scene, so that it survives scene changes.</summary>
     public void Keep(Element element) => Root.Add(element);
 

@@ -4,7 +4,7 @@ public enum Scene { Loading, MainMenu, GamePlay, Pvp }
 
 public enum SwitchMode { WithLoadingScreen, WithoutLoadingScreen }
 
-/// <summary>The one way to change scene. A new switch abandons the one in progress.</summary>
+/// <summary>The one way to change scene. A new switch abandons the one in progress, even one that has asked for its scene.</summary>
 public sealed class SceneSwitcher(
     ActionEvent showLoadingScreen, ActionEvent hideLoadingScreen, ActionEvent onCurtainClosed, ActionEvent onSceneSwitched)
 {
@@ -21,6 +21,7 @@ public sealed class SceneSwitcher(
         if (!Enum.IsDefined(switchMode))
             throw new ArgumentOutOfRangeException(nameof(switchMode));
         switching?.End();
+        Stage.Current.CancelLoad();
         switching = new Lifetime(Runtime.Current.Life);
         Switch(switching, GetSceneIndex(scene), switchMode, runBeforeSwitching).Forget();
     }

@@ -71,4 +71,22 @@ public sealed class SceneSwitcherTests : StageTest
 
         Assert.Equal(["closed", "MainMenu", "opened"], trace);
     }
+
+    [Fact]
+    public void A_switch_abandoned_after_it_asked_for_its_scene_loads_nothing()
+    {
+        var loaded = new List<int>();
+        Stage.Current.Scenes = [.. Enumerable.Range(0, 4).Select(index => (Func<Element>)(() =>
+        {
+            loaded.Add(index);
+            return new Node();
+        }))];
+
+        ui.SceneSwitcher.SwitchTo(GameScene.Pvp, SwitchMode.WithoutLoadingScreen);
+        ui.SceneSwitcher.SwitchTo(GameScene.MainMenu, SwitchMode.WithLoadingScreen);
+        Host.Run(2);
+
+        Assert.Equal([(int)GameScene.MainMenu], loaded);
+        Assert.Equal(["closed", "MainMenu", "opened"], trace);
+    }
 }
