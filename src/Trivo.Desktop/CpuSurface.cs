@@ -4,22 +4,18 @@ namespace Trivo.Desktop;
 internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 {
     // A buffer of our own: the window's may be in any pixel format, and is dropped whenever the system sees fit.
-    private SDL_Surface* pixels;
+    private SDL_Surface* pixels, margins;
     private SKBitmap? bitmap;
 
     public string Name => "the CPU";
 
-    public void Resize(Viewport viewport)
+    public void Resize(Viewport viewport, Sprite? surround)
     {
         Dispose();
-        var size = viewport.Area.Size;
-        var isBgra = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
-        pixels = SDL_CreateSurface(
-            size.Width, size.Height, isBgra ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
-        if (pixels is null)
-            throw new LaunchException($"There is no memory to draw in: {SDL_GetError()}");
-        bitmap = new SKBitmap();
-        bitmap.InstallPixels(new SKImageInfo(size.Width, size.Height), pixels->pixels, pixels->pitch);
+        bitmap = Create(viewport.Area.Size, out pixels);
+        using var around = Create(viewport.Window, out margins);
+        using var canvas = new SKCanvas(around);
+        Surround.Paint(canvas, viewport, surround);
     }
 
     public SKRectI Draw(Renderer renderer) => renderer.Draw(bitmap!);
@@ -33,7 +29,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         var source = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
         var target = source with { x = viewport.Area.Left + part.Left, y = viewport.Area.Top + part.Top };
         if (changed is null)
-            SDL_ClearSurface(screen, 0, 0, 0, 1);
+            SDL_BlitSurface(margins, null, screen, null);
         SDL_BlitSurface(pixels, &source, screen, &target);
         _ = changed is null ? SDL_UpdateWindowSurface(window) : SDL_UpdateWindowSurfaceRects(window, &target, 1);
     }
@@ -42,6 +38,20 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     {
         bitmap?.Dispose();
         SDL_DestroySurface(pixels);
+        SDL_DestroySurface(margins);
         pixels = null;
+        margins = null;
+    }
+
+    private static SKBitmap Create(SKSizeI size, out SDL_Surface* pixels)
+    {
+        var isBgra = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
+        pixels = SDL_CreateSurface(
+            size.Width, size.Height, isBgra ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
+        if (pixels is null)
+            throw new LaunchException($"There is no memory to draw in: {SDL_GetError()}");
+        var bitmap = new SKBitmap();
+        bitmap.InstallPixels(new SKImageInfo(size.Width, size.Height), pixels->pixels, pixels->pitch);
+        return bitmap;
     }
 }

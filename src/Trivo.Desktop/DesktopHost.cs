@@ -11,7 +11,7 @@ internal static class DesktopHost
         using var scope = runtime.Enter();
         using var renderer = new Renderer(runtime);
         greet();
-        window.Show(renderer);
+        window.Show(renderer, runtime.Stage.Surround);
         Log.Info("The first frame is on the screen.");
         launch();
 
@@ -23,7 +23,7 @@ internal static class DesktopHost
             runtime.Step();
             input.FollowGame();
             window.KeepAwake(runtime.Device.NeverSleep);
-            window.Show(renderer);
+            window.Show(renderer, runtime.Stage.Surround);
             if (shownScene != runtime.Stage.SceneIndex)
                 Log.Info($"Scene {shownScene = runtime.Stage.SceneIndex} is on the screen.");
         }

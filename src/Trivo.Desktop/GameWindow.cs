@@ -7,6 +7,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly ISurface surface;
     private Viewport drawnViewport;
+    private Sprite? drawnSurround;
     private bool isExposed, isKeptAwake;
 
     public GameWindow(RendererChoice choice, LogFile log)
@@ -35,15 +36,15 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Expose() => isExposed = true;
 
     /// <summary>Puts on the screen what has changed, if anything has and the window can be seen.</summary>
-    public void Show(Renderer renderer)
+    public void Show(Renderer renderer, Sprite? surround)
     {
         if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         var viewport = Viewport;
-        if (viewport != drawnViewport)
+        if (viewport != drawnViewport || surround != drawnSurround)
         {
-            surface.Resize(viewport);
-            (drawnViewport, isExposed) = (viewport, true);
+            surface.Resize(viewport, surround);
+            (drawnViewport, drawnSurround, isExposed) = (viewport, surround, true);
             renderer.Invalidate();
         }
 

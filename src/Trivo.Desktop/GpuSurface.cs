@@ -13,6 +13,7 @@ internal sealed unsafe class GpuSurface : ISurface
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private SKSurface? texture, screen;
+    private SKImage? margins;
     private SKSizeI size;
 
     private GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
@@ -57,7 +58,7 @@ internal sealed unsafe class GpuSurface : ISurface
         return null;
     }
 
-    public void Resize(Viewport viewport)
+    public void Resize(Viewport viewport, Sprite? surround)
     {
         ReleaseSurfaces();
         var (whole, area) = (viewport.Window, viewport.Area);
@@ -67,13 +68,16 @@ internal sealed unsafe class GpuSurface : ISurface
         size = area.Size;
         if (screen is null || texture is null)
             throw new LaunchException("OpenGL cannot draw a window of this size. Try --renderer cpu.");
+        using var around = SKSurface.Create(context, budgeted: false, new SKImageInfo(whole.Width, whole.Height, SKColorType.Rgba8888));
+        Surround.Paint(around.Canvas, viewport, surround);
+        margins = around.Snapshot();
     }
 
     public SKRectI Draw(Renderer renderer) => renderer.Draw(texture!.Canvas, size);
 
     public void Present(Viewport viewport, SKRectI? changed)
     {
-        screen!.Canvas.Clear(SKColors.Black);
+        screen!.Canvas.DrawImage(margins, 0, 0, SKSamplingOptions.Default);
         screen.Canvas.DrawSurface(texture, viewport.Area.Left, viewport.Area.Top);
         context.Flush();
         SDL_GL_SwapWindow(window);
@@ -89,6 +93,7 @@ internal sealed unsafe class GpuSurface : ISurface
 
     private void ReleaseSurfaces()
     {
+        margins?.Dispose();
         texture?.Dispose();
         screen?.Dispose();
     }

@@ -5,12 +5,12 @@ internal interface ISurface : IDisposable
 {
     string Name { get; }
 
-    /// <summary>Replaces the canvas with a blank one of the viewport's size.</summary>
-    void Resize(Viewport viewport);
+    /// <summary>Replaces the canvas with a blank one of the viewport's size, and paints what lies beside it.</summary>
+    void Resize(Viewport viewport, Sprite? surround);
 
     /// <returns>The pixels that changed.</returns>
     SKRectI Draw(Renderer renderer);
 
-    /// <param name="changed">The part of the canvas to show; null for the whole window, bars included.</param>
+    /// <param name="changed">The part of the canvas to show; null for the whole window, what lies beside it included.</param>
     void Present(Viewport viewport, SKRectI? changed);
 }

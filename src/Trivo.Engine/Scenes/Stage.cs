@@ -28,6 +28,9 @@ public sealed class Stage
     /// <summary>The number of the current scene; -1 before the first.</summary>
     public int SceneIndex { get; private set; } = -1;
 
+    /// <summary>What a window shaped unlike the canvas shows beside it, painted centred on the canvas in its units.</summary>
+    public Sprite? Surround { get; set; }
+
     /// <summary>The builders of the scenes, by number.</summary>
     public IReadOnlyList<Func<Element>> Scenes { get; set; } = [];
 

@@ -18,26 +18,28 @@ public sealed record TextLayout : Sprite
 
     private readonly GlyphRun[] runs;
     private readonly TextStyle style;
+    private readonly bool wraps;
 
     /// <param name="box">The room for the text; an infinite axis is unbounded.</param>
     public TextLayout(string text, TextStyle style, Vector2 box, bool withCarets = false)
     {
         this.style = style;
+        wraps = style.Wraps && !style.IsName;
         box -= new Vector2(2 * style.OutlineWidth, 0);
         lock (Shaping)
         {
             FontSize = style.Size;
-            var block = Shape(text, style.Wraps ? box.X : float.PositiveInfinity);
+            var block = Shape(text, wraps ? box.X : float.PositiveInfinity);
             while ((!Fits(block, box) || BreaksAWord(block)) && FontSize > style.SmallestSize)
             {
                 FontSize = Math.Max(style.SmallestSize, MathF.Floor(FontSize * 0.94f));
-                block = Shape(text, style.Wraps ? box.X : float.PositiveInfinity);
+                block = Shape(text, wraps ? box.X : float.PositiveInfinity);
             }
 
             if (!Fits(block, box))
             {
                 block.MaxWidth = float.IsFinite(box.X) ? Math.Max(1, box.X) : null;
-                block.MaxLines = style.Wraps ? Math.Max(1, (int)Math.Min(LinesIn(box), block.LineCount)) : 1;
+                block.MaxLines = wraps ? Math.Max(1, (int)Math.Min(LinesIn(box), block.LineCount)) : 1;
             }
             else if (block.LineCount > 1 && style.Align == TextAlign.Center && !withCarets)
             {
@@ -128,7 +130,7 @@ public sealed record TextLayout : Sprite
     {
         var block = Workbench;
         block.Clear();
-        block.BaseDirection = style.Flow == TextFlow.Latin ? TextDirection.LTR : TextDirection.RTL;
+        block.BaseDirection = style.Flow == TextFlow.Latin || (style.IsName && StartsLeftToRight(text)) ? TextDirection.LTR : TextDirection.RTL;
         block.Alignment = style.Align switch
         {
             TextAlign.Left => TextAlignment.Left,
@@ -140,6 +142,25 @@ public sealed record TextLayout : Sprite
             block.AddText(span, new Style { FontSize = FontSize, FontWeight = (int)style.Weight, TextColor = color });
         return block;
     }
+
+    /// <summary>
+    /// Whether the first letter that has a direction runs left to right. A name is a paragraph of its own in that direction, so that
+    /// nothing in it reorders the text around it.
+    /// </summary>
+    private static bool StartsLeftToRight(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (System.Text.Rune.IsLetter(rune))
+                return !IsRightToLeft(rune.Value);
+        }
+
+        return false;
+    }
+
+    /// <summary>The Hebrew, Arabic, Syriac, Thaana and N'Ko blocks and the presentation forms: the scripts that run right to left.</summary>
+    private static bool IsRightToLeft(int code) =>
+        code is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF or >= 0x10800 and <= 0x10FFF or >= 0x1E800 and <= 0x1EFFF;
 
     private GlyphRun ToGlyphRun(FontRun run, TextLine line, int row, float left)
     {

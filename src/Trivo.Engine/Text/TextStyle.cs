@@ -38,6 +38,12 @@ public sealed record TextStyle(float Size, SKColor Color, FontWeight Weight = Fo
     /// <summary>Whether a dot is shown for each character, as for a password.</summary>
     public bool IsSecret { get; init; }
 
+    /// <summary>
+    /// Whether the text is a name that a player chose: one line in the name's own direction, set apart so that it cannot reorder what
+    /// stands around it, and ended with an ellipsis when it is too long even at the smallest size.
+    /// </summary>
+    public bool IsName { get; init; }
+
     /// <summary>Text shrinks no further than this; what still does not fit ends in an ellipsis.</summary>
     public float SmallestSize { get; init; } = 28;
 }

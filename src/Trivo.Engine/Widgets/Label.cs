@@ -55,6 +55,13 @@ public sealed class Label(string text, TextStyle style) : Graphic, ILayout
     /// <inheritdoc cref="TextFlow.ReversedGroups"/>
     public Label ReversedGroups() => Restyled(Style with { Flow = TextFlow.ReversedGroups });
 
+    /// <summary>Shows a player's name, laid out as <see cref="TextStyle.IsName"/> says.</summary>
+    public void ShowName(string? name)
+    {
+        Style = Style with { IsName = true };
+        Text = name ?? "";
+    }
+
     /// <inheritdoc cref="MaxWidth"/>
     public Label NoWiderThan(float width)
     {

@@ -78,7 +78,7 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
         caret.SetActive(HasFocus);
         if (!HasFocus)
             return;
-        caret.Node.Position = label.TextOffset + PlaceOf(CaretIndex);
+        caret.Node.Position = Text.Length == 0 ? LineStart : label.TextOffset + PlaceOf(CaretIndex);
         caret.Node.Alpha = (Time.RealtimeSinceStartup - caretMovedAt) % BlinkPeriod < BlinkPeriod / 2 ? 1 : 0;
     }
 
@@ -87,6 +87,10 @@ public sealed class TextField(Label label, Image caret, Element? placeholder = n
         if (HasFocus)
             Runtime.Current.Input.Focus = null;
     }
+
+    /// <summary>Where typing begins: at the right of a right-to-left line, whatever the alignment of the text that follows.</summary>
+    private Vector2 LineStart =>
+        new((label.Style.Flow == TextFlow.Latin ? -1 : 1) * (label.Node.Width - caret.Node.Width) / 2, label.TextOffset.Y);
 
     private int StopBefore(int index) => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < index) is var start
         && index - start > 1 && Text[index - 1] == '\u200C' ? index - 1 : start; // A half-space is a keystroke of its own.

@@ -9,8 +9,15 @@ public static class TrivoGame
 {
     public const string BundleId = "com.velnora.trivo";
 
-    /// <summary>Something to look at during <see cref="Launch"/>: the sky, over which the loading screen then appears.</summary>
-    public static void ShowBackdrop() => Stage.Current.Scene.Add(Theme.Backdrop());
+    /// <summary>
+    /// Something to look at during <see cref="Launch"/>: the sky, over which the loading screen then appears, and which also fills
+    /// the window beside the canvas.
+    /// </summary>
+    public static void ShowBackdrop()
+    {
+        var sky = Stage.Current.Scene.Add(Theme.Backdrop());
+        Stage.Current.Surround = sky.Sprite;
+    }
 
     /// <summary>Sets the game up in the current runtime; its first frame shows the loading screen.</summary>
     public static SharedAssets Launch(GameSettings settings)

@@ -82,6 +82,7 @@ public sealed class ChestJourneys
             player.Line.Tamper("User/Login", login => login["Chests"]![0]!["AddressableKey"] = "prize-coins"));
         player.TapChest();
         player.Sees("دریافت");
+        player.Wait(1);
         player.Shot("chest-gift-box");
         player.ClaimIn<ChestDialog>();
         player.RestsWithTheServersWallet();

@@ -19,12 +19,13 @@ public static class CardViews
     }
 
     /// <summary>The square face of an open card, at any size.</summary>
-    public static QuestionCardPresenter Face(CategoryList categories, float side = Side)
+    /// <param name="nameSize">The category's type on a card of the full side; larger for a card that is shown scaled down.</param>
+    public static QuestionCardPresenter Face(CategoryList categories, float side = Side, float nameSize = 48)
     {
         var unit = side / Side;
         var plate = new Image(new Slab(Tone.Violet, Radius * unit, Slab.LipHeight * MathF.Sqrt(unit))).Sized(side);
         var icon = Theme.Icon(null, 104 * unit).At(0, 70 * unit);
-        var name = Theme.Outlined("", size: 48 * unit).Sized(side * 0.92f, 80 * unit).At(0, -22 * unit);
+        var name = Theme.Outlined("", size: nameSize * unit).Sized(side * 0.92f, 80 * unit).At(0, -22 * unit);
         var stars = Stars(48 * unit, ground: Theme.Ink.WithAlpha(60)).At(0, -96 * unit);
         var category = plate.Holding(icon, name, stars).With(new CategoryPresenter(categories, plate, name, icon));
         return plate.With(new QuestionCardPresenter(category, stars));

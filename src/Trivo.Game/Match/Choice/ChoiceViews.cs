@@ -81,7 +81,8 @@ public static class ChoiceViews
 
     private static PvpQuestionCard Card(SharedAssets assets, MatchAssets match)
     {
-        var face = CardViews.Face(assets.Player.Categories);
+        // Held at a little over half its size in the box, where the usual type would be too small to read.
+        var face = CardViews.Face(assets.Player.Categories, nameSize: 58);
         var button = CardViews.Pressable(face);
         return button.With(new PvpQuestionCard(face, button, match.ReadyToAnswerStartPosition));
     }

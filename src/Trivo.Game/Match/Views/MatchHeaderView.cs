@@ -21,7 +21,7 @@ public static class MatchHeaderView
 
     private static Element Rival(BoundViews views, MatchAssets match, PvpPlayerDtoVariable who, Tone tone, int side)
     {
-        var (avatar, name) = (views.Avatar(132), Theme.Caption().InSize(36).OnDark().Wrapping().Sized(250, 92));
+        var (avatar, name) = (views.Avatar(132), Theme.Caption().InSize(36).OnDark().Sized(250, 60));
         var score = Theme.Number(size: 62).Colored(side > 0 ? Tone.Gold.Top : SKColors.White);
         var portrait = new Image(new Capsule(tone, 152)).Sized(152).Holding(avatar);
         var rival = Group(portrait.At(side * 434, 0), name.At(side * 224, 38), score.At(side * 224, -40))

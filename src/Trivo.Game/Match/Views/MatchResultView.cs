@@ -66,7 +66,7 @@ public static class MatchResultView
 
     private static PvpGameProfilePresenter Side(BoundViews views, Tone tone)
     {
-        var (avatar, name, score) = (views.Avatar(190), Theme.Outlined("", tone, 44).Sized(320, 66), Theme.Number(size: 56));
+        var (avatar, name, score) = (views.Avatar(190), Theme.Outlined("", tone, 44).Sized(290, 66), Theme.Number(size: 56));
         return Theme.Slab(tone, 52).Sized(360, 430)
             .Holding(Stack(10, avatar, name, Theme.Pill(270, 84).Holding(Row(12, Theme.Icon(Art.Star, 56), score))).At(0, 6))
             .With(new PvpGameProfilePresenter(name, score, avatar));

@@ -6,7 +6,7 @@ public sealed class PvpGameProfilePresenter(Label nameText, Label? scoreText, Av
 
     public void Set(UserProfileDto profile, string score)
     {
-        SetText(nameText, profile.Name);
+        nameText.ShowName(profile.Name);
         SetText(scoreText, score);
         SetAvatar(profile.Avatar);
     }

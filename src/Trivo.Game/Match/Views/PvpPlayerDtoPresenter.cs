@@ -15,7 +15,7 @@ public sealed class PvpPlayerDtoPresenter(PvpPlayerDtoVariable? pvpPlayerDtoVari
     {
         if (player is null)
             return;
-        NameText?.Text = player.Profile.Name;
+        NameText?.ShowName(player.Profile.Name);
         ScoreText?.Text = $"{player.Score}";
         AvatarPresenter?.Set(player.Profile.Avatar);
     }

@@ -13,9 +13,9 @@ public static class CrownChestViews
         var spinner = Theme.Spinner(70);
         var count = Theme.Outlined("", size: 34).ReversedGroups();
         var bar = Theme.Bar(Tone.Gold, 270, 46).Holding(count);
-        var time = Theme.Caption().InSize(28).OnDark().Sized(290, 40);
+        var time = Theme.Caption().OnDark().Sized(290, 46);
         var timer = time.With(new TimerText(time));
-        var texts = Stack(2, Theme.Number("صندوق تاج", 38).Sized(290, 56), bar, timer).At(Anchor.Left, 18, -2);
+        var texts = Stack(2, Theme.Number("صندوق تاج", 38).Sized(290, 52), bar, timer).At(Anchor.Left, 18, -2);
 
         var button = Theme.Button(Tone.Dim, chest.Holding(spinner), texts, ready).Sized(480, 180).Named("CrownChest");
         var animator = button.With(new Animator().OnBool(

@@ -48,7 +48,7 @@ public static class LeaderboardListView
         var highlight = new Image(new Slab(Tone.Gold, 34, Lip: 8)).Fill();
         var (medal, rank) = (Theme.Icon(null, 104).At(392, -2), Theme.Heading().InSize(42).Sized(84, 60).At(392, 2));
         var avatar = assets.Views.Avatar(96).At(286, 4);
-        var name = Theme.Body().InSize(40).Aligned(TextAlign.Right).Sized(290, 56).At(81, 26);
+        var name = Theme.Body().InSize(40).Aligned(TextAlign.Right).Sized(270, 52).At(92, 20);
         var level = Theme.Caption().InSize(28);
         var levelLine = Row(8, Theme.Caption("سطح").InSize(28), level).At(Anchor.Right, -226, -22);
         var score = Theme.Number(size: 38).Fill(12, 0, 12, 0);

@@ -37,7 +37,7 @@ public sealed class UserProfileDetailsDtoPresenter(
 
     public void SetNameAndAvatar(UserProfileDto profile)
     {
-        nameText.Text = profile.Name;
+        nameText.ShowName(profile.Name);
         avatarPresenter.Set(profile.Avatar);
     }
 

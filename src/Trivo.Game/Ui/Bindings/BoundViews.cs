@@ -25,8 +25,10 @@ public sealed class BoundViews(
     public UserResourcePresenter Reward(float size = 200)
     {
         var icon = Theme.Icon(null, size * 0.72f).At(Anchor.Top);
-        var count = Theme.Number(size: size * 0.22f).Fill(4, 0, 4, 0);
-        return Group(icon, Theme.Pill(size, size * 0.32f).At(Anchor.Bottom).Holding(count)).Sized(size, size * 1.08f)
+        // A chest's or a parcel's name wraps in a taller pill rather than shrinking out of reach.
+        var count = Theme.Number(size: size * 0.22f).Wrapping().NoWiderThan(size - 24);
+        var pill = Theme.Pill(size, size * 0.32f).Sized(size, 0).At(Anchor.Bottom).Holding(count).Also(new FitToChild(count.Node, least: new(0, size * 0.32f)));
+        return Group(icon, pill).Sized(size, size * 1.08f)
             .With(new UserResourcePresenter(resources, count, icon));
     }
 

@@ -24,7 +24,7 @@ public class ProfilePresenter : Component
         SetAvatarImage(row.UserProfile.Avatar);
     }
 
-    public void SetNameText(string name) => NameText?.Text = name;
+    public void SetNameText(string name) => NameText?.ShowName(name);
 
     public void SetScoreText(string score) => ScoreText?.Text = score;
 

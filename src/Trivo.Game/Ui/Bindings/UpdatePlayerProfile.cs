@@ -6,6 +6,6 @@ public sealed class UpdatePlayerProfile(UserProfileDtoVariable profileVariable, 
     protected override void OnEnable() => profileVariable.Bind(Enablement, profile =>
     {
         avatarPresenter?.Set(profile.Avatar);
-        nameText?.Text = profile.Name;
+        nameText?.ShowName(profile.Name);
     });
 }

@@ -67,14 +67,17 @@ public sealed record Fade(SKColor Top, SKColor Bottom) : Sprite
     }
 }
 
-/// <summary>The violet night sky with its faint tile of eight-pointed stars.</summary>
+/// <summary>
+/// The violet night sky with its faint tile of eight-pointed stars. Glow and tile are laid from the middle, so that a larger sky
+/// around a smaller one, as beside the canvas in a wide window, carries it on without a seam.
+/// </summary>
 public sealed record Sky : Sprite
 {
     private const float Tile = 180, StarSide = 104;
 
     public override void Paint(SKCanvas canvas, SKSize size)
     {
-        var middle = new SKPoint(size.Width / 2, size.Height * 0.48f);
+        var middle = new SKPoint(size.Width / 2, size.Height / 2 - Stage.Height * 0.02f);
         using var glow = SKShader.CreateRadialGradient(
             middle, Stage.Height * 0.58f, [Theme.SkyMiddle, Theme.SkyEdge], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { Shader = glow, IsDither = true };
@@ -82,9 +85,10 @@ public sealed record Sky : Sprite
 
         using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 4, Color = SKColors.White.WithAlpha(10) };
         var square = SKRect.Create(-StarSide / 2, -StarSide / 2, StarSide, StarSide);
-        for (var y = Tile / 3; y < size.Height + Tile; y += Tile)
+        var first = new SKPoint(Before(size.Width / 2 - Tile / 2), Before(size.Height / 2));
+        for (var y = first.Y; y < size.Height + Tile; y += Tile)
         {
-            for (var x = Tile / 2; x < size.Width + Tile; x += Tile)
+            for (var x = first.X; x < size.Width + Tile; x += Tile)
             {
                 canvas.Save();
                 canvas.Translate(x, y);
@@ -95,4 +99,7 @@ public sealed record Sky : Sprite
             }
         }
     }
+
+    /// <summary>The place of the first star at or before the edge, on the row or column that passes through the given place.</summary>
+    private static float Before(float place) => place - MathF.Ceiling(place / Tile) * Tile;
 }

@@ -30,6 +30,26 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, string.Concat(layout.VisualOrder.Select(index => shaped[index])).Replace("_", ""));
     }
 
+    /// <summary>Capitals are Persian letters, as above; a name keeps its own order, and a Latin one runs left to right.</summary>
+    [Theory]
+    [InlineData("AB sara CD12", "12DC sara BA")]
+    [InlineData("sara AB", "sara BA")]
+    [InlineData("12 sara", "12 sara")]
+    public void A_name_runs_in_the_direction_of_its_first_letter(string pattern, string expected)
+    {
+        var text = string.Concat(pattern.Select(c => char.IsAsciiLetterUpper(c) ? "بسمن"[c - 'A'] : c));
+        var layout = new TextLayout(text, Plain with { IsName = true }, new Vector2(Any));
+
+        Assert.Equal(expected, string.Concat(layout.VisualOrder.Select(index => pattern[index])));
+    }
+
+    [Fact]
+    public void A_long_name_keeps_one_line_at_the_smallest_size_and_ends_in_an_ellipsis()
+    {
+        var layout = new TextLayout("سارا<b>Sara</b>جان12", Wrapping with { IsName = true }, new Vector2(200, 200));
+        Assert.Equal((1, Plain.SmallestSize, true), (layout.LineCount, layout.FontSize, layout.IsTruncated));
+    }
+
     [Fact]
     public void Letters_join_except_across_a_half_space()
     {

@@ -72,6 +72,22 @@ public sealed class TextFieldTests : StageTest
     }
 
     [Fact]
+    public void In_an_empty_field_the_caret_stands_at_the_right_not_in_the_middle()
+    {
+        Host.Step();
+        Assert.Equal(298, caret.Node.X, tolerance: 0.5f);
+        Host.Type("سلام");
+        Assert.True(caret.Node.X < 200, $"{caret.Node.X}");
+        Host.Press(Key.Home);
+        Host.Press(Key.Delete);
+        Host.Press(Key.Delete);
+        Host.Press(Key.Delete);
+        Host.Press(Key.Delete);
+        Host.Step();
+        Assert.Equal(298, caret.Node.X, tolerance: 0.5f);
+    }
+
+    [Fact]
     public void A_click_places_the_caret_and_one_outside_ends_the_typing()
     {
         Host.Type("سلام");

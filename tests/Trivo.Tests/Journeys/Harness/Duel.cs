@@ -9,7 +9,7 @@ internal sealed class Duel : IDisposable
     public Duel(Action<Player>? arrange = null)
     {
         (Host, Guest) = (table.ReturningPlayer(), table.ReturningPlayer());
-        table.Probe.Edit(Host.Id, account => (account.Name, account.Avatar) = ("سارا", 2));
+        table.Probe.Edit(Host.Id, account => account.Avatar = 2);
         table.Probe.Edit(Guest.Id, account => (account.Name, account.Avatar) = ("امیرحسین شاه‌محمدی", 5));
         arrange?.Invoke(Host);
         arrange?.Invoke(Guest);

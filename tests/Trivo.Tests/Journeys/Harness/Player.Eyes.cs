@@ -65,7 +65,13 @@ internal sealed partial class Player
 
     public IEnumerable<string> VisibleTexts() => Visible<Label>().Select(label => label.Text).Where(text => !string.IsNullOrEmpty(text));
 
-    /// <summary>Checks that no visible text is cut short, and saves a picture if TRIVO_SHOTS names a folder.</summary>
+    /// <summary>The smallest type a player is asked to read, in canvas units.</summary>
+    public const float TypeFloor = 28;
+
+    /// <summary>
+    /// Checks that no visible text is cut short, save a name, or set below the type floor, and saves a picture if TRIVO_SHOTS names
+    /// a folder.
+    /// </summary>
     public void Shot(string name)
     {
         Ready();
@@ -81,8 +87,21 @@ internal sealed partial class Player
         }
 
         ThrowIfFaulted();
-        if (Visible<Label>().FirstOrDefault(label => label.Layout.IsTruncated) is { } cut)
+        if (Visible<Label>().FirstOrDefault(label => label.Layout.IsTruncated && !label.Style.IsName) is { } cut)
             throw Failure($"In {name}, \"{cut.Text}\" does not fit its label.");
+        if (Visible<Label>().FirstOrDefault(label => ShownSize(label) < TypeFloor - 0.5f) is { } small)
+            throw Failure($"In {name}, \"{small.Text}\" is set at {ShownSize(small):0.#} units.");
+        if (Visible<Label>().FirstOrDefault(label => label.Style.IsName && label.Layout.LineCount > 1) is { } wrapped)
+            throw Failure($"In {name}, the name \"{wrapped.Text}\" takes {wrapped.Layout.LineCount} lines.");
+    }
+
+    /// <summary>The size the letters come to on the canvas, after shrinking and after every scale above them.</summary>
+    private static float ShownSize(Label label)
+    {
+        if (string.IsNullOrWhiteSpace(label.Text))
+            return float.PositiveInfinity;
+        var world = label.Node.LocalToWorld;
+        return label.Layout.FontSize * MathF.Min(new Vector2(world.M11, world.M12).Length(), new Vector2(world.M21, world.M22).Length());
     }
 
     private static void Collect<T>(Node node, List<T> found)

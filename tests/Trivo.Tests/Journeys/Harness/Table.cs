@@ -51,10 +51,17 @@ internal sealed class Table : IDisposable
         return players[^1];
     }
 
-    /// <summary>Like <see cref="NewPlayer"/>, with a saved account that has accepted the terms and seen the menu's tutorials.</summary>
+    /// <summary>As long as a name may be, in both directions, with digits and what looks like markup: every picture must show it whole.</summary>
+    public const string LongName = "سارا<b>Sara</b>جان12";
+
+    /// <summary>
+    /// Like <see cref="NewPlayer"/>, with a saved account that has accepted the terms and seen the menu's tutorials, under the
+    /// longest of names.
+    /// </summary>
     public Player ReturningPlayer(int level = 2, Func<GameSettings, GameSettings>? configure = null)
     {
-        var (_, token) = Probe.CreateReturningPlayer(level);
+        var (id, token) = Probe.CreateReturningPlayer(level);
+        Probe.Edit(id, account => account.Name = LongName);
         var player = NewPlayer(configure);
         player.Host.Runtime.Device.SaveData.Save(PrefKeys.AccessToken, token);
         return player;
