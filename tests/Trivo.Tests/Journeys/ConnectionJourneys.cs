@@ -76,6 +76,7 @@ public sealed class ConnectionJourneys
         player.GoHome();
         player.TapChest();
         player.ClaimIn<ChestDialog>();
+        player.Wait(1);
         player.Shot($"chest-{bad}");
         Assert.Empty(player.All<ConnectionErrorDialog>());
 
