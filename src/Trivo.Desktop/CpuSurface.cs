@@ -5,7 +5,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 {
     // A buffer of our own: the window's may be in any pixel format, and is dropped whenever the system sees fit.
     private SDL_Surface* pixels, margins;
-    private SKBitmap? bitmap;
+    private SKBitmap? bitmap, around;
+    private SKImage? sky;
+    private SKRectI area;
 
     public string Name => "the CPU";
 
@@ -13,9 +15,22 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     {
         Dispose();
         bitmap = Create(viewport.Area.Size, out pixels);
-        using var around = Create(viewport.Window, out margins);
-        using var canvas = new SKCanvas(around);
-        Surround.Paint(canvas, viewport, surround);
+        around = Create(viewport.Window, out margins);
+        using (var canvas = new SKCanvas(around))
+            Surround.Paint(canvas, viewport, surround);
+        // Kept untinted, for a tint to be laid over afresh.
+        sky = viewport.FillsWindow ? null : SKImage.FromBitmap(around);
+        area = viewport.Area;
+    }
+
+    public void Tint(SKColor tint)
+    {
+        if (sky is null)
+            return;
+        using var canvas = new SKCanvas(around!);
+        canvas.ClipRect(area, SKClipOperation.Difference);
+        canvas.DrawImage(sky, 0, 0, SKSamplingOptions.Default);
+        canvas.DrawColor(tint, SKBlendMode.SrcOver);
     }
 
     public SKRectI Draw(Renderer renderer) => renderer.Draw(bitmap!);
@@ -37,6 +52,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     public void Dispose()
     {
         bitmap?.Dispose();
+        around?.Dispose();
+        sky?.Dispose();
         SDL_DestroySurface(pixels);
         SDL_DestroySurface(margins);
         pixels = null;

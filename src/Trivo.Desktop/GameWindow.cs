@@ -8,6 +8,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly ISurface surface;
     private Viewport drawnViewport;
     private Sprite? drawnSurround;
+    private SKColor drawnTint;
     private bool isExposed, isKeptAwake;
 
     public GameWindow(RendererChoice choice, LogFile log)
@@ -44,11 +45,18 @@ internal sealed unsafe class GameWindow : IDisposable
         if (viewport != drawnViewport || surround != drawnSurround)
         {
             surface.Resize(viewport, surround);
-            (drawnViewport, drawnSurround, isExposed) = (viewport, surround, true);
+            (drawnViewport, drawnSurround, drawnTint, isExposed) = (viewport, surround, SKColors.Transparent, true);
             renderer.Invalidate();
         }
 
         var changed = surface.Draw(renderer);
+        // A shade over the whole canvas darkens what lies beside it too, so that the window does not show a dark box in a bright frame.
+        if (renderer.SurroundTint != drawnTint && !viewport.FillsWindow)
+        {
+            surface.Tint(drawnTint = renderer.SurroundTint);
+            isExposed = true;
+        }
+
         if (isExposed || !changed.IsEmpty)
             surface.Present(viewport, isExposed ? null : changed);
         isExposed = false;

@@ -14,6 +14,7 @@ internal sealed unsafe class GpuSurface : ISurface
     private readonly GRContext context;
     private SKSurface? texture, screen;
     private SKImage? margins;
+    private SKColor tint;
     private SKSizeI size;
 
     private GpuSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
@@ -71,13 +72,18 @@ internal sealed unsafe class GpuSurface : ISurface
         using var around = SKSurface.Create(context, budgeted: false, new SKImageInfo(whole.Width, whole.Height, SKColorType.Rgba8888));
         Surround.Paint(around.Canvas, viewport, surround);
         margins = around.Snapshot();
+        tint = SKColors.Transparent;
     }
+
+    // The whole window is put together at every present anyway, and a flat colour costs the card nothing.
+    public void Tint(SKColor tint) => this.tint = tint;
 
     public SKRectI Draw(Renderer renderer) => renderer.Draw(texture!.Canvas, size);
 
     public void Present(Viewport viewport, SKRectI? changed)
     {
         screen!.Canvas.DrawImage(margins, 0, 0, SKSamplingOptions.Default);
+        screen.Canvas.DrawColor(tint, SKBlendMode.SrcOver);
         screen.Canvas.DrawSurface(texture, viewport.Area.Left, viewport.Area.Top);
         context.Flush();
         SDL_GL_SwapWindow(window);

@@ -8,6 +8,9 @@ internal interface ISurface : IDisposable
     /// <summary>Replaces the canvas with a blank one of the viewport's size, and paints what lies beside it.</summary>
     void Resize(Viewport viewport, Sprite? surround);
 
+    /// <summary>Lays a colour over what lies beside the canvas, in place of the last; it is seen at the next whole present.</summary>
+    void Tint(SKColor tint);
+
     /// <returns>The pixels that changed.</returns>
     SKRectI Draw(Renderer renderer);
 

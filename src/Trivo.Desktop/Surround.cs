@@ -6,7 +6,7 @@ internal static class Surround
     public static void Paint(SKCanvas canvas, Viewport viewport, Sprite? surround)
     {
         canvas.Clear(SKColors.Black);
-        if (surround is null || viewport.Area.Size == viewport.Window)
+        if (surround is null || viewport.FillsWindow)
             return;
         var scale = viewport.Area.Width / Stage.Width;
         var (window, area) = (viewport.Window, viewport.Area);

@@ -1,6 +1,6 @@
 namespace Trivo.Desktop;
 
-/// <summary>Where the canvas lies in a window, in pixels: as large as fits, centred between black bars.</summary>
+/// <summary>Where the canvas lies in a window, in pixels: as large as fits, centred between margins.</summary>
 public readonly record struct Viewport(SKSizeI Window)
 {
     public const float Aspect = Stage.Width / Stage.Height;
@@ -14,6 +14,9 @@ public readonly record struct Viewport(SKSizeI Window)
             return SKRectI.Create((Window.Width - width) / 2, (Window.Height - height) / 2, width, height);
         }
     }
+
+    /// <summary>The window has the canvas's shape, and nothing lies beside the canvas.</summary>
+    public bool FillsWindow => Area.Size == Window;
 
     public Vector2 ToCanvas(Vector2 pixel)
     {

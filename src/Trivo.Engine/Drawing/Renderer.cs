@@ -16,6 +16,12 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     private DrawList shown = new(), next = new();
     private SKSizeI lastSize;
 
+    /// <summary>
+    /// What the last frame lays over the surround beside the canvas: the graphics that reach the edges, composited; transparent for
+    /// none. It changes only when they do, so a window need tint what lies beside the canvas only then.
+    /// </summary>
+    public SKColor SurroundTint { get; private set; }
+
     /// <summary>Makes the next frame a whole one, for a surface whose contents were lost.</summary>
     public void Invalidate() => lastSize = default;
 
@@ -58,14 +64,21 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         next.Commands.Clear();
         next.Unseen.Clear();
         order.Collect(runtime.Stage.Root);
+        var tint = SKColors.Transparent;
         for (var i = 0; i < order.Count; i++)
         {
             var placed = order[i];
             foreach (var component in placed.Alpha > 0 ? placed.Node.ComponentSpan : [])
             {
-                if (component is Graphic { Enabled: true } graphic)
-                    runtime.Guard((graphic, next, placed), static job => job.graphic.Draw(job.next, job.placed));
+                if (component is not Graphic { Enabled: true } graphic)
+                    continue;
+                var first = next.Commands.Count;
+                runtime.Guard((graphic, next, placed), static job => job.graphic.Draw(job.next, job.placed));
+                for (var drawn = first; graphic.ReachesEdges && drawn < next.Commands.Count; drawn++)
+                    tint = EdgeTint.Lay(tint, next.Commands[drawn], runtime.Stage.Surround);
             }
         }
+
+        SurroundTint = tint;
     }
 }

@@ -15,6 +15,9 @@ public abstract record Sprite
     /// <summary>How far the sprite paints outside its rectangle, as a shadow or an outline does.</summary>
     public virtual float Bleed => 0;
 
+    /// <summary>The colour it shows at the canvas's edges when it fills the canvas; null where that is not one colour.</summary>
+    public virtual SKColor? EdgeColor => null;
+
     /// <summary>Paints into (0, 0, width, height), in canvas units with y pointing down.</summary>
     public abstract void Paint(SKCanvas canvas, SKSize size);
 }
@@ -23,6 +26,8 @@ public abstract record Sprite
 public sealed record Box(SKColor Color, float Radius = 0, SKColor RimColor = default, float RimWidth = 0) : Sprite
 {
     public override float Border => Math.Max(Radius, RimWidth);
+
+    public override SKColor? EdgeColor => RimWidth > 0 ? RimColor : Color;
 
     public override void Paint(SKCanvas canvas, SKSize size)
     {

@@ -61,7 +61,7 @@ internal static class Stamps
         return new SKPointI((int)MathF.Floor(corner.X + 0.5f), (int)MathF.Floor(corner.Y + 0.5f));
     }
 
-    private static SKColor Multiply(SKColor a, SKColor b)
+    public static SKColor Multiply(SKColor a, SKColor b)
     {
         static byte Channel(byte a, byte b) => (byte)((a * b + 127) / 255);
         return new SKColor(Channel(a.Red, b.Red), Channel(a.Green, b.Green), Channel(a.Blue, b.Blue), Channel(a.Alpha, b.Alpha));

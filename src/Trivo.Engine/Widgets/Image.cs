@@ -26,6 +26,13 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         return this;
     }
 
+    /// <summary>For a fill of the whole canvas, which a window of another shape then carries on beside it.</summary>
+    public Image ReachingEdges()
+    {
+        ReachesEdges = true;
+        return this;
+    }
+
     /// <summary>Sweeps a highlight across the sprite once.</summary>
     public void Shine(float duration = 0.8f)
     {

@@ -3,7 +3,7 @@ namespace Trivo.Game.Menu;
 public static class TutorialViews
 {
     public static TutorialPanel VelnoraShop(Node coinIcon) => Panel(
-        new Image(new Spotlight(coinIcon.WorldPosition, coinIcon.Size + new Vector2(24))).Fill().Blocking(),
+        new Image(new Spotlight(coinIcon.WorldPosition, coinIcon.Size + new Vector2(24))).Fill().Blocking().ReachingEdges(),
         coinIcon,
         ResourceArt.VelnoraCoin,
         "فروشگاه ولنورا",
@@ -34,6 +34,8 @@ public static class TutorialViews
     /// <summary>The dimmer with a window in it, placed in canvas space.</summary>
     private sealed record Spotlight(Vector2 Middle, Vector2 Size) : Sprite
     {
+        public override SKColor? EdgeColor => Theme.Shade;
+
         public override void Paint(SKCanvas canvas, SKSize size)
         {
             var corner = new SKPoint((size.Width - Size.X) / 2 + Middle.X, (size.Height - Size.Y) / 2 - Middle.Y);

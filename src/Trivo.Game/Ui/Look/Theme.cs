@@ -43,10 +43,10 @@ public static partial class Theme
     /// <summary>Turns ink into the matching light colour, for the sky and dim panels.</summary>
     public static Label OnDark(this Label label) => label.Colored(label.Style.Color == SoftInk ? Mist : SKColors.White);
 
-    public static Image Backdrop() => new Image(Sky).Fill();
+    public static Image Backdrop() => new Image(Sky).Fill().ReachingEdges();
 
     /// <summary>Darkens the screen and keeps the pointer from it.</summary>
-    public static Image Dimmer() => new Image(new Box(Shade)).Fill().Blocking();
+    public static Image Dimmer() => new Image(new Box(Shade)).Fill().Blocking().ReachingEdges();
 
     /// <summary>The darker strip behind a screen's top or bottom bar.</summary>
     public static Image Band(Vector2 edge, float height) => new Image(new Box(Ink.WithAlpha(130))).Sized(0, height).At(edge).FillWidth();

@@ -113,6 +113,37 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void The_surround_takes_the_shades_that_reach_the_edges_at_their_opacity_and_the_sky_uncovers_it()
+    {
+        var sky = new Box(SKColors.Indigo);
+        Host.Runtime.Stage.Surround = sky;
+        var (shade, dark) = (new SKColor(0, 0, 0, 200), new SKColor(255, 0, 0, 128));
+        var dialog = Group(new Image(new Box(shade)).Fill().ReachingEdges(), new Image(new Box(SKColors.White)).Sized(400)).Fill();
+        var panel = new Image(new Box(dark)).Fill().ReachingEdges();
+        var cover = new Image(sky).Fill().ReachingEdges();
+        // A full-canvas fill that is not marked stays on the canvas.
+        Scene.Holding(new Image(new Box(SKColors.Lime)).Fill(), dialog.Faded(0), panel.Faded(0), cover.Faded(0));
+        using var bitmap = new SKBitmap(540, 960);
+        using var renderer = new Renderer(Host.Runtime);
+        SKColor Tint(Action change)
+        {
+            change();
+            renderer.Draw(bitmap);
+            return renderer.SurroundTint;
+        }
+
+        Assert.Equal(SKColors.Transparent, Tint(() => { }));
+        Assert.Equal(new SKColor(0, 0, 0, 100), Tint(() => dialog.Node.Alpha = 0.5f));
+        Assert.Equal(shade, Tint(() => dialog.Node.Alpha = 1));
+        Assert.Equal(shade, Tint(() => { }));
+        // Red at half over black at 200: 128 + 200 * 127 / 255 of alpha, of which red is 128 / 228.
+        Assert.Equal(new SKColor(143, 0, 0, 228), Tint(() => panel.Node.Alpha = 1));
+        Assert.Equal(new SKColor(143, 0, 0, 114), Tint(() => cover.Node.Alpha = 0.5f));
+        Assert.Equal(SKColors.Transparent, Tint(() => cover.Node.Alpha = 1));
+        Assert.Equal(SKColors.Transparent, Tint(() => (panel.Node.Alpha, cover.Node.Alpha, dialog.Node.Alpha) = (0, 0, 0)));
+    }
+
+    [Fact]
     public void A_sprite_that_has_been_jolted_is_as_sharp_as_before()
     {
         var label = Scene.Add(new Label("سلام", Outlined).At(0.7f, 0.7f));
