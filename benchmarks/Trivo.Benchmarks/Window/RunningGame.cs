@@ -60,6 +60,10 @@ internal sealed class RunningGame : IDisposable
         "xdotool", "search", "--onlyvisible", "--name", "^Trivo$",
         "mousemove", "--window", "%1", $"{270 + (int)point.X / 2}", $"{480 - (int)point.Y / 2}", "click", "1");
 
+    /// <summary>Gives the window another size, which may be of another shape than the canvas.</summary>
+    public void Resize(int width, int height) => display.Run(
+        "xdotool", "search", "--onlyvisible", "--name", "^Trivo$", "windowmove", "%1", "0", "0", "windowsize", "%1", $"{width}", $"{height}");
+
     public void Back() => display.Run("xdotool", "search", "--onlyvisible", "--name", "^Trivo$", "windowfocus", "key", "Escape");
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Trivo.Game.Ui;
 using Trivo.Tests;
 using static TrivoService.SharedClasses.DTO.Resource.ResourceItemDto;
@@ -50,6 +51,13 @@ internal static class WindowFigures
         using var newcomer = new TempFolder();
         Console.WriteLine($"{"At rest",-32}{"% of a core",11}{"resident MB",13}");
         Print("menu", plain.Directory, Scene.MainMenu);
+        Print("menu, 1200 x 800", plain.Directory, Scene.MainMenu, game => game.Resize(1200, 800));
+        Print("settings, 1200 x 800", plain.Directory, Scene.MainMenu, game =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            game.Click(new Vector2(-475, 857));
+            game.Resize(1200, 800);
+        });
         Print("menu with a full crown chest", withCrowns.Directory, Scene.MainMenu);
         Print("closed chest", withChest.Directory, Scene.MainMenu);
         Print("open chest", withChest.Directory, Scene.MainMenu, game =>

@@ -9,8 +9,9 @@ public static class LoadingViews
         var bar = Theme.Bar(Tone.Gold, 820, 84);
         var percent = Theme.Outlined("", size: 48).Latin();
         var version = Theme.Caption().OnDark().Latin();
+        // The rays fade out within the canvas's width: cut off at its edge, they would end in a line beside the sky of a wide window.
         return Group(
-                Theme.Icon(EffectArt.Rays, 1500).Tinted(SKColors.White.WithAlpha(46)).At(0, -40),
+                Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(SKColors.White.WithAlpha(70)).At(0, -40),
                 Theme.Icon(EffectArt.Glow, 1000).Tinted(Tone.Violet.Top.WithAlpha(170)).At(0, -40),
                 Logo().At(0, 590),
                 Cards().At(0, -70),

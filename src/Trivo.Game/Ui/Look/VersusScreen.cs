@@ -6,8 +6,9 @@ public sealed class VersusScreen
     public VersusScreen(BoundViews views, string opponentRole)
     {
         (Player, Opponent) = (new VersusCard(views, "شما", Tone.Blue), new VersusCard(views, opponentRole, Tone.Red));
+        // No wider than the canvas, so that they fade out before its edge and do not end in a line beside a wide window's sky.
         Content = Group(
-            Theme.Icon(EffectArt.Rays, 1400).Tinted(SKColors.White.WithAlpha(50)), Theme.Ribbon(Tone.Gold, Title, 780, 170).At(0, 560),
+            Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(SKColors.White.WithAlpha(76)), Theme.Ribbon(Tone.Gold, Title, 780, 170).At(0, 560),
             Player.Root.At(274, 0), Opponent.Root.At(-274, 0), Theme.Icon(Art.Versus, 230).At(0, 70).Pulsing(0.1f));
         Root = Theme.Backdrop().Blocking().InLayer(SortingLayer.Overlay).Holding(Content);
         Animation = Motions.Popping(Root, Content);
