@@ -20,7 +20,7 @@ public static class ResultView
             Theme.Body("جایزه‌های این بازی").Colored(Theme.SoftInk), rewards, home);
         var owl = Theme.Icon(MascotArt.OwlCheer, 380).At(0, 630).Bobbing(18, 1.2f);
         var root = Group(
-            Theme.Backdrop().Blocking(), Theme.Icon(EffectArt.Rays, 1300).Tinted(Tone.Gold.Top.WithAlpha(170)).At(0, 540), owl,
+            Theme.Backdrop().Blocking(), Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(Tone.Gold.Top.WithAlpha(200)).At(0, 540), owl,
             Theme.Icon(Art.Cup, 200).At(310, 500).Rotated(-12), Theme.Icon(ResourceArt.Crown, 190).At(-310, 490).Rotated(14),
             card.At(Anchor.Top, 0, -590).Appearing(), Confetti(-380), Confetti(380)).Fill();
 

@@ -19,7 +19,8 @@ public sealed class ChestRig
         glow = Theme.Icon(EffectArt.Glow, 1200).Tinted(look.Glow).Faded(0);
         flash = Theme.Icon(EffectArt.Glow, 1000).Faded(0);
         shadow = new Image(new Box(SKColors.Black.WithAlpha(90), 35)).Sized(Size * 0.92f, 70).At(0, Feet + 6).Scaled(0);
-        rays = Theme.Icon(EffectArt.Rays, 1400).Tinted(look.Glow).At(0, 40).Inactive();
+        // No wider than the canvas, so that they fade out before its edge beside a wide window's sky.
+        rays = Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(look.Glow).At(0, 40).Inactive();
         openParticle = Group(
             Bursts.Once(Bursts.Sparkles with { Count = 30, Size = 120, Speed = (700, 1600) }),
             Bursts.Once(Bursts.Confetti),
