@@ -139,10 +139,14 @@ public sealed class ChestJourneys
         player.Table.Skip(player.Probe.Player(player.Id).CrownsExpire - player.Table.Clock.GetUtcNow());
         player.Wait(2);
         Assert.Empty(player.Line.Sent(Route));
+        Assert.Equal(0, player.Probe.Amount(player.Id, Crown));
+        player.AssertWalletMatchesServer();
         player.Wait(3);
 
         Assert.Single(player.Line.Sent(Route));
         Assert.True(player.Sees<CrownChestHomeIcon>().Reads(shown));
+        // Once the game has asked, crowns it still holds are a difference again.
+        Assert.Equal(isRefused, player.WalletDifference() is not null);
     }
 
     private static Player WithCrowns(int count) => Player.InMenu(arrange: player => player.Probe.Grant(player.Id, Crown, count));

@@ -1,6 +1,7 @@
 using Trivo.Engine.Hosting;
 using Trivo.Engine.Loop;
 using Trivo.Game.Core;
+using Trivo.Game.Menu;
 using Trivo.Game.Ui;
 using Trivo.Game.Wiring;
 using Trivo.Tests.LocalServer;
@@ -120,17 +121,31 @@ internal sealed partial class Player : IDisposable
             throw Failure(difference);
     }
 
-    /// <summary>Experience and the platform coin aside, which the game's wallet does not follow.</summary>
+    /// <summary>
+    /// Experience and the platform coin aside, which the game's wallet does not follow; and crowns, while the server has let them
+    /// expire but the game is still to ask for the next progression.
+    /// </summary>
     public string? WalletDifference()
     {
         Ready();
+        bool IsCompared(ResourceItemDto kind) =>
+            kind is not (ResourceItemDto.Xp or ResourceItemDto.VelnoraCoin or ResourceItemDto.Physical)
+            && (kind is not ResourceItemDto.Crown || !AreCrownsExpiring());
         var shown = assets.Player.Wallet.GetResources()
-            .Where(held => held.Amount != 0)
-            .Where(held => held.ResourceItem is not (ResourceItemDto.Xp or ResourceItemDto.VelnoraCoin or ResourceItemDto.Physical))
+            .Where(held => held.Amount != 0 && IsCompared(held.ResourceItem))
             .Select(held => KeyValuePair.Create(held.ResourceItem, held.Amount));
         static string Text(IEnumerable<KeyValuePair<ResourceItemDto, int>> wallet) => string.Join(' ', wallet.OrderBy(held => held.Key));
-        var (game, server) = (Text(shown), Text(Probe.Wallet(Id)));
+        var (game, server) = (Text(shown), Text(Probe.Wallet(Id).Where(held => IsCompared(held.Key))));
         return game == server ? null : $"The wallets differ.\n  Game:   {game}\n  Server: {server}";
+    }
+
+    // The game's clock runs behind the server's by the login reply's travel, so the expiry passes on the server first.
+    private bool AreCrownsExpiring()
+    {
+        if (assets.Player.CrownChest.Value?.ExpireDate is not { } expiry || Table.Clock.GetUtcNow() < expiry)
+            return false;
+        using (host.Runtime.Enter())
+            return ServerTime.Now < expiry + CrownChestHomeIcon.ExpiryMargin;
     }
 
     /// <summary>Ends the table too, if it was made for this player alone.</summary>

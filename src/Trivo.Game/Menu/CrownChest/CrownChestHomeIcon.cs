@@ -10,8 +10,8 @@ public sealed class CrownChestHomeIcon(
 {
     public const string IsProgressionComplete = "IsProgressionComplete";
 
-    /// <summary>Lets the server pass the expiry before it is asked for the next progression.</summary>
-    private static readonly TimeSpan ExpiryMargin = TimeSpan.FromSeconds(3);
+    /// <summary>Lets the server pass the expiry before it is asked for the next progression; until then the crowns stay shown.</summary>
+    public static TimeSpan ExpiryMargin { get; } = TimeSpan.FromSeconds(3);
 
     public ResourceItemDto NeededResourceItem { get; init; } = ResourceItemDto.Crown;
 
