@@ -99,11 +99,11 @@ public static class PrivateFiles
     }
 
     /// <summary>No room left, or none left to this user.</summary>
-    public static bool IsFull(Exception error) =>
+    private static bool IsFull(Exception error) =>
         error is IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
 
     /// <summary>Whether the file could be opened for writing; opening it so changes nothing.</summary>
-    public static bool IsWritable(string path)
+    private static bool IsWritable(string path)
     {
         try
         {
