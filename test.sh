@@ -22,7 +22,7 @@ check() {
 install_missing() {
   local missing=() pair libraries sudo=()
   libraries=$(PATH=$PATH:/sbin ldconfig -p)
-  for pair in Xvfb:xvfb xdotool:xdotool import:imagemagick npm:npm; do
+  for pair in Xvfb:xvfb xdotool:xdotool xwininfo:x11-utils import:imagemagick npm:npm; do
     command -v "${pair%:*}" >/dev/null || missing+=("${pair#*:}")
   done
   for pair in libfontconfig:libfontconfig1 libX11:libx11-6 libXext:libxext6 libXcursor:libxcursor1 libXi:libxi6 \

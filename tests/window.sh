@@ -10,6 +10,23 @@ refuses() {
   [[ $said == trivo:* && $said != *$'\n'* ]] || fail "to $1 it said: $said"
 }
 
+# refuses_aloud WHAT ARGUMENTS...: with a display, the one line comes in a box of its own too, which waits for its button.
+refuses_aloud() {
+  "${program[@]}" "${@:2}" >"$work/refusal" 2>&1 &
+  local refusing=$! box
+  eventually "to $1 it showed no box" box_is_up
+  box=$(xwininfo -root -tree | grep -F '"Trivo cannot start"')
+  [[ $box =~ ([0-9]+)x([0-9]+)\+([0-9]+)\+([0-9]+) ]] || fail "the box has no place: $box"
+  import -window root "$work/box.png"
+  # Its one button is in the middle of its bottom row.
+  xdotool mousemove $((BASH_REMATCH[3] + BASH_REMATCH[1] / 2)) $((BASH_REMATCH[4] + BASH_REMATCH[2] - 25)) click 1
+  wait "$refusing" && fail "it accepted $1"
+  local said=$(<"$work/refusal")
+  [[ $said == trivo:* && $said != *$'\n'* ]] || fail "to $1 it said: $said"
+}
+
+box_is_up() { xwininfo -root -tree | grep -qF '"Trivo cannot start"'; }
+
 has_ended() { ! kill -0 "$game"; }
 is_drawn() { import -window "$window" "$work/shot.png" && (($(identify -format %k "$work/shot.png") > 200)); }
 
@@ -38,9 +55,9 @@ refuses "having no display" --data-dir "$work/unused"
 
 start_display
 mkdir -p "$work/taken/device-id"
-refuses "a device id that is a folder" --data-dir "$work/taken"
+refuses_aloud "a device id that is a folder" --data-dir "$work/taken"
 start
-refuses "a data folder in use" --data-dir "$work/data"
+refuses_aloud "a data folder in use" --data-dir "$work/data"
 eventually "it did not register" logged "Registered Successfully"
 eventually "the terms could not be accepted" accepts_terms
 eventually "the tutorial was not loaded" logged "Route: BingoGame/GetRound"

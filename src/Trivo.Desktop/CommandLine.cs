@@ -47,7 +47,9 @@ internal static class CommandLine
         }
         catch (LaunchException problem)
         {
-            return Fail(problem.Message, CannotRun);
+            var exitCode = Fail(problem.Message, CannotRun);
+            NativeMessage.Show(problem.Message);
+            return exitCode;
         }
     }
 

@@ -26,6 +26,6 @@ return CommandLine.Run(args, options =>
         // The last run's support address names a port that this run's server does not have.
         if (server is not null)
             runtime.Device.SaveData.Delete(PrefKeys.SupportUrl);
-        TrivoGame.Launch(options.SettingsFor(routerUrl) with { DamagedServerData = server?.DamagedData ?? Task.FromResult<string?>(null) });
+        TrivoGame.Launch(options.SettingsFor(routerUrl) with { BuiltInServer = server });
     });
 });

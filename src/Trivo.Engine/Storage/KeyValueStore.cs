@@ -33,11 +33,17 @@ public sealed class KeyValueStore
             report($"Restored '{path}' from its last good copy.");
         HasLostValues = main is null && backup is null && (setAside.Count > 0 || untouchableFiles.Count > 0);
 
-        // The two differ after damage, or after a kill between their writes.
+        // The two differ after damage, after a kill between their writes, or after a hand edit. Either may be the one whose
+        // values are right, so a readable backup is kept before the pair is made twins again.
         if (Serialize(main).SequenceEqual(Serialize(backup)))
+        {
             written = Serialize(values);
-        else
-            Write();
+            return;
+        }
+
+        if (main is not null && backup is not null)
+            Keep(backupPath);
+        Write();
     }
 
     public IReadOnlyList<string> Keys => [.. values.Keys];
@@ -62,6 +68,9 @@ public sealed class KeyValueStore
             return fallback;
         }
     }
+
+    /// <summary>Why the last write of the main file failed; null once one has gone through.</summary>
+    public DiskTrouble? WriteTrouble { get; private set; }
 
     public void ForgetLoss() => HasLostValues = false;
 
@@ -118,17 +127,33 @@ public sealed class KeyValueStore
 
     private void SetAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
+        if (MoveAside(file, "damaged") is { } aside)
+        {
+            setAside.Add(aside);
+            report($"'{file}' is damaged and was set aside as '{aside}'.");
+        }
+    }
+
+    private void Keep(string file)
+    {
+        if (MoveAside(file, "kept") is { } aside)
+            report($"'{file}' differed from '{path}' and was kept as '{aside}'.");
+    }
+
+    /// <returns>The new name, or null when the file could not be moved and so must not be written either.</returns>
+    private string? MoveAside(string file, string why)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.{why}-{number}").First(name => !Path.Exists(name));
         try
         {
             File.Move(file, aside);
-            setAside.Add(aside);
-            report($"'{file}' is damaged and was set aside as '{aside}'.");
+            return aside;
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error))
         {
             untouchableFiles.Add(file);
-            report($"'{file}' is damaged and could not be set aside, so it will not be written: {error.Message}");
+            report($"'{file}' could not be moved aside, so it will not be written: {error.Message}");
+            return null;
         }
     }
 
@@ -141,30 +166,34 @@ public sealed class KeyValueStore
 
         // The backup is a twin, not the previous state, which could hold a deleted account or lack the newest token.
         written = [];
-        if (!TryWrite(path, bytes))
+        if ((WriteTrouble = TryWrite(path, bytes)) is not null)
             return false;
 
-        if (TryWrite(backupPath, bytes))
+        if (TryWrite(backupPath, bytes) is null)
             written = bytes;
         else if (!untouchableFiles.Contains(backupPath))
             PrivateFiles.TryDelete(backupPath);
         return true;
     }
 
-    private bool TryWrite(string file, byte[] bytes)
+    /// <returns>Null once the file holds the bytes.</returns>
+    private DiskTrouble? TryWrite(string file, byte[] bytes)
     {
+        if (untouchableFiles.Contains(file))
+        {
+            report($"Could not write '{file}': a file that could not be moved aside is in the way.");
+            return new(DiskTroubleKind.Damaged, file);
+        }
+
         try
         {
-            if (untouchableFiles.Contains(file))
-                throw new IOException("A damaged file is in the way.");
-
             PrivateFiles.WriteAtomically(file, bytes);
-            return true;
+            return null;
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error))
         {
             report($"Could not write '{file}': {error.Message}");
-            return false;
+            return PrivateFiles.Diagnose(error, file);
         }
     }
 }

@@ -87,5 +87,34 @@ public static class PrivateFiles
 
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>Tells a full disk from a folder in the way and from a file or folder that cannot be written.</summary>
+    /// <param name="path">The file that was being written.</param>
+    public static DiskTrouble Diagnose(Exception error, string path)
+    {
+        if (IsFull(error))
+            return new(DiskTroubleKind.Full, FolderOf(path));
+        if (Directory.Exists(path))
+            return new(DiskTroubleKind.InTheWay, path);
+        return new(DiskTroubleKind.Unwritable, File.Exists(path) && !IsWritable(path) ? path : FolderOf(path));
+    }
+
+    /// <summary>No room left, or none left to this user.</summary>
+    private static bool IsFull(Exception error) =>
+        error is IOException { HResult: 28 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
+
+    /// <summary>Whether the file could be opened for writing; opening it so changes nothing.</summary>
+    private static bool IsWritable(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete).Dispose();
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            return false;
+        }
+    }
+
     internal static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 }

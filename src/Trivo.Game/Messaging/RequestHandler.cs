@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Trivo.Engine.Storage;
 using VelnoraPlatform.Lumbra.Client;
 using VelnoraPlatform.Lumbra.Core.DTO;
 
@@ -62,6 +63,12 @@ public abstract class RequestHandler(SocketClient socketClient, StringEvent show
     /// <summary>Without a connection the message is dropped.</summary>
     protected Task Send(string path, object? body = null) => socketClient.Connection?.Send(body, path) ?? Task.CompletedTask;
 
+    /// <summary>A built-in server tells its data trouble before it replies, so an unexpected error can be told for what it is.</summary>
+    private string? ExplainedByServer(int code) =>
+        code == (int)ErrorCode.Unexpected && socketClient.BuiltInServer?.Trouble is { } trouble
+            ? DamagedDataDialogs.Describe(trouble)
+            : null;
+
     /// <summary>The error reply that stands for an answer which the game can make nothing of.</summary>
     protected RequestResult<T> Unusable<T>(string path, string reason)
     {
@@ -75,6 +82,6 @@ public abstract class RequestHandler(SocketClient socketClient, StringEvent show
         if (ReferenceEquals(result.Error, ConnectionLost))
             showErrorMessage.Raise(SpawnConnectionErrorDialog.DisconnectedMessage);
         else if (result.HasError && !ReferenceEquals(result.Error, Abandoned))
-            showErrorMessage.Raise(GetErrorMessage(result.Error.Code));
+            showErrorMessage.Raise(ExplainedByServer(result.Error.Code) ?? GetErrorMessage(result.Error.Code));
     }
 }

@@ -15,6 +15,9 @@ public sealed class SocketClient(StringEvent showConnectionError, bool logConnec
 
     public ActionEvent OnConnectedToServer { get; } = new();
 
+    /// <summary>The server at the other end, when it runs in this process and can say why it failed.</summary>
+    public IBuiltInServer? BuiltInServer { get; init; }
+
     /// <summary>The connection was lost. Not raised when the game itself disconnects.</summary>
     public Signal OnDisconnected { get; } = new();
 

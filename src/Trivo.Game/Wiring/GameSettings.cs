@@ -27,11 +27,8 @@ public sealed record GameSettings
 
     public Urls PlatformUrls { get => field ?? new Urls($"{WebRoot}/platform", $"{WebRoot}/platform"); init; }
 
-    /// <summary>
-    /// For a server in the game's own process: completes once it has started, with the database that it could not read if that
-    /// is why it did not.
-    /// </summary>
-    public Task<string?> DamagedServerData { get; init; } = Task.FromResult<string?>(null);
+    /// <summary>For a server in the game's own process, which the game waits for, and starts anew at a retry.</summary>
+    public IBuiltInServer? BuiltInServer { get; init; }
 
     public string MetrixAppId { get; init; } = "trivolocalbuild";
 

@@ -12,7 +12,8 @@ public static class LoadingScene
         var (progress, update) = (new FloatVariable(), new UpdateDialogData());
         ActionEvent showUpdate = new(), showPolicy = new(), policyAccepted = new();
         var router = new RouterHandler(
-            assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate, settings.DamagedServerData);
+            assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate, settings.BuiltInServer,
+            ui.DamagedData);
 
         return SceneFrame.Build(
             assets, Sounds.MusicMenu,

@@ -11,7 +11,10 @@ public sealed class SharedAssets
         Settings = settings;
         BuildSetting = BuildSetting.LoadInstance(settings.Store);
         Http = new HttpClient(new RedirectFollower(settings.HttpHandler));
-        var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents, settings.RequestTimeoutSeconds);
+        var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents, settings.RequestTimeoutSeconds)
+        {
+            BuiltInServer = settings.BuiltInServer,
+        };
         Player = new PlayerAssets(new UserSettings(new UserSettingsRequestHandler(socket, Ui.ShowError).Set));
         Server = new ServerAssets(socket, settings, BuildSetting, Ui, Player, Play);
         Platform = new PlatformAssets(settings, Http, socket, Ui, Player.Wallet);

@@ -22,30 +22,35 @@ internal sealed class Store : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Lock gate;
+    private readonly string folder, path;
     private bool inTransaction;
 
     public Store(string directory, Lock gate)
     {
         this.gate = gate;
-
-        // The database holds password hashes, which are nobody else's to read.
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(directory);
-        else
-            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var path = Path.Combine(directory, "server.db");
-        MakePrivate(path);
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        connection = new SqliteConnection(settings.ToString());
+        folder = Path.GetFullPath(directory);
+        path = Path.Combine(folder, "server.db");
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            // The database holds password hashes, which are nobody else's to read.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(directory);
+            else
+                Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            MakePrivate(path);
             connection.Open();
             Prepare(path);
         }
-        catch (SqliteException error)
+        catch (Exception error) when (error is not DataTroubleException && Diagnose(error) is { } trouble)
         {
             connection.Dispose();
-            throw new DamagedDataException(path, error.Message);
+            throw trouble;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
@@ -70,7 +75,7 @@ internal sealed class Store : IDisposable
         // A damaged file is told at once, not as a failure of every request.
         var problems = Query("PRAGMA quick_check", row => row.GetString(0));
         if (problems is not ["ok"])
-            throw new DamagedDataException(path, problems.FirstOrDefault() ?? "no answer to a check");
+            throw new DataTroubleException(DataTrouble.Damaged, path, problems.FirstOrDefault() ?? "no answer to a check");
 
         Execute("""
             PRAGMA synchronous = NORMAL;
@@ -92,13 +97,18 @@ internal sealed class Store : IDisposable
             if (inTransaction)
                 return work();
 
-            using var transaction = connection.BeginTransaction();
             inTransaction = true;
             try
             {
+                using var transaction = connection.BeginTransaction();
                 var result = work();
                 transaction.Commit();
                 return result;
+            }
+            catch (SqliteException error) when (Diagnose(error) is { } trouble)
+            {
+                // Told for what it is, so that the player can mend it; the work is undone and can be tried again.
+                throw trouble;
             }
             finally
             {
@@ -118,8 +128,7 @@ internal sealed class Store : IDisposable
         Execute("UPDATE players SET document = $2 WHERE id = $1", player.Id, JsonSerializer.Serialize(player));
 
     public Player? FindPlayer(long id) =>
-        Query("SELECT document FROM players WHERE id = $1", row => JsonSerializer.Deserialize<Player>(row.GetString(0)), id)
-            .SingleOrDefault();
+        Query("SELECT document FROM players WHERE id = $1", row => ReadPlayer(id, row.GetString(0)), id).SingleOrDefault();
 
     public List<long> PlayerIds() => Query("SELECT id FROM players ORDER BY id", row => row.GetInt64(0));
 
@@ -202,6 +211,20 @@ internal sealed class Store : IDisposable
         lock (gate)
             connection.Dispose();
     }
+
+    private Player ReadPlayer(long id, string document)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Player>(document) ?? throw new JsonException("The document is null.");
+        }
+        catch (JsonException error)
+        {
+            throw new DataTroubleException(DataTrouble.Damaged, path, $"the row of player {id} cannot be read: {error.Message}");
+        }
+    }
+
+    private DataTroubleException? Diagnose(Exception error) => DataTroubleException.Diagnose(error, folder, path);
 
     // A simulated player is ahead of every person at its score.
     private static long TieOf(Place at) => at.IsPerson ? at.Reached : long.MinValue;

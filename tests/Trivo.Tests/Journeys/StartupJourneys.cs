@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using ServerIntegration.Base;
+using Trivo.Engine.Storage;
 using Trivo.Game.Core;
 using Trivo.Game.Startup;
 using Trivo.Game.Ui;
@@ -233,9 +235,11 @@ public sealed class StartupJourneys
     public void A_save_that_cannot_be_written_registers_nobody_until_it_can()
     {
         using var player = Player.New();
-        player.Restart(data => SaveFiles(data).ForEach(file => Directory.CreateDirectory(file)));
+        var folder = "";
+        player.Restart(data => SaveFiles(folder = data).ForEach(file => Directory.CreateDirectory(file)));
         player.Sees<YesOrNoDialog>();
         player.Sees("ذخیره نمی‌شود");
+        player.Sees($"به جای این پرونده پوشه‌ای هست، پس بازی نمی‌تواند آن را بنویسد. آن پوشه را جابه‌جا کنید و دوباره تلاش کنید:\n\u200E{folder}/save.json\u200E");
         player.Shot("startup-save-unwritable");
         player.Retry();
         player.Sees<YesOrNoDialog>();
@@ -245,6 +249,63 @@ public sealed class StartupJourneys
         player.Retry();
         player.Sees<PolicyDialog>();
         Assert.Single(player.Probe.PlayerIds);
+    }
+
+    [Theory]
+    [InlineData(DiskTroubleKind.Damaged, "اطلاعات بازی آسیب دیده است", "خوانده نمی‌شود. برای شروع دوباره، آن را جابه‌جا کنید:")]
+    [InlineData(DiskTroubleKind.Unwritable, "اطلاعات بازی نوشته نمی‌شود", "آن را نوشتنی کنید و دوباره تلاش کنید:")]
+    [InlineData(DiskTroubleKind.Full, "دیسک پر است", "کمی جا باز کنید و دوباره تلاش کنید:")]
+    public void A_built_in_server_that_cannot_use_its_data_is_told_with_the_path_until_it_is_mended(
+        DiskTroubleKind kind, string title, string text)
+    {
+        var server = new BuiltInServer { AtStart = new(kind, "/games/trivo/server/server.db-wal") };
+        using var table = new Table();
+        var player = table.ReturningPlayer(configure: settings => settings with { BuiltInServer = server });
+        player.Sees<YesOrNoDialog>();
+        player.Sees(title);
+        player.Sees($"{text}\n\u200E/games/trivo/server/server.db-wal\u200E");
+        player.Shot($"startup-server-{kind.ToString().ToLowerInvariant()}");
+        Assert.DoesNotContain(player.Web.Requests, address => address.AbsoluteUri.Contains(Web.Router));
+
+        player.Retry();
+        player.Sees(title);
+        server.AtStart = null;
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal(3, server.Readied);
+    }
+
+    [Fact]
+    public void An_unexpected_error_that_the_built_in_server_blames_on_its_disk_is_told_so_and_a_retry_goes_on()
+    {
+        var server = new BuiltInServer();
+        using var table = new Table();
+        var player = table.ReturningPlayer(configure: settings => settings with { BuiltInServer = server });
+        player.Line.Refuse("Home/GetData");
+        server.Trouble = new(DiskTroubleKind.Full, "/games/trivo/server");
+        Assert.Contains("دیسک پر است و اطلاعات بازی ذخیره نمی‌شود", player.Sees<ConnectionErrorDialog>().Message);
+        player.Sees("\u200E/games/trivo/server\u200E");
+
+        server.Trouble = null;
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+    }
+
+    /// <summary>Stands for the server in the desktop program's own process, beside the table's.</summary>
+    private sealed class BuiltInServer : IBuiltInServer
+    {
+        public DiskTrouble? Trouble { get; set; }
+
+        /// <summary>What keeps it from starting, however often it is asked.</summary>
+        public DiskTrouble? AtStart { get; set; }
+
+        public int Readied { get; private set; }
+
+        public Task<DiskTrouble?> Ready()
+        {
+            Readied++;
+            return Task.FromResult(AtStart);
+        }
     }
 
     [Theory]

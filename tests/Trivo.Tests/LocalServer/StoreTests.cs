@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
 using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using Trivo.LocalServer;
 using Trivo.LocalServer.Storage;
+using TrivoService.SharedClasses.DTO.User;
 
 namespace Trivo.Tests.LocalServer;
 
@@ -44,9 +47,82 @@ public sealed class StoreTests
         else
             File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 
-        var error = await Assert.ThrowsAsync<DamagedDataException>(() => LocalServerHost.StartAsync(new() { DataDirectory = folder.Root }));
-        Assert.Equal(path, error.DataPath);
+        var error = await Assert.ThrowsAsync<DataTroubleException>(() => LocalServerHost.StartAsync(new() { DataDirectory = folder.Root }));
+        Assert.Equal((DataTrouble.Damaged, path), (error.Trouble, error.DataPath));
         Assert.Contains(path, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("server.db-wal", "server.db-wal")]
+    [InlineData("server.db", "server.db")]
+    [InlineData("", "")]
+    public async Task A_journal_or_folder_that_cannot_be_written_is_named_and_not_called_damaged(string inTheWay, string named)
+    {
+        using var parent = new TempFolder();
+        var folder = parent["server"];
+        await (await LocalServerHost.StartAsync(new() { DataDirectory = folder })).DisposeAsync();
+        // A folder where a file should be cannot be opened for writing, even by a user whom no permission stops.
+        if (inTheWay == "")
+        {
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+        }
+        else
+        {
+            File.Delete(Path.Combine(folder, inTheWay));
+            Directory.CreateDirectory(Path.Combine(folder, inTheWay));
+        }
+
+        var error = await Assert.ThrowsAsync<DataTroubleException>(() => LocalServerHost.StartAsync(new() { DataDirectory = folder }));
+        Assert.Equal((DataTrouble.Unwritable, Path.Combine(folder, named).TrimEnd('/')), (error.Trouble, error.DataPath));
+        Assert.DoesNotContain("damaged", error.Message);
+    }
+
+    [Theory]
+    [InlineData(11, DataTrouble.Damaged)]
+    [InlineData(26, DataTrouble.Damaged)]
+    [InlineData(13, DataTrouble.Full)]
+    [InlineData(8, DataTrouble.Unwritable)]
+    [InlineData(14, DataTrouble.Unwritable)]
+    [InlineData(3, DataTrouble.Unwritable)]
+    [InlineData(1, null)]
+    [InlineData(19, null)]
+    public void Each_failure_of_the_database_is_told_for_what_it_is(int code, DataTrouble? trouble)
+    {
+        using var folder = new TempFolder();
+        var told = DataTroubleException.Diagnose(new SqliteException("failed", code), folder.Root, folder["server.db"]);
+        Assert.Equal(trouble, told?.Trouble);
+
+        var full = DataTroubleException.Diagnose(new IOException("No space left on device", 28), folder.Root, folder["server.db"]);
+        Assert.Equal((DataTrouble.Full, folder.Root), (full?.Trouble, full?.DataPath));
+    }
+
+    [Fact]
+    public async Task A_damaged_row_in_a_sound_database_is_told_as_damaged_data_and_harms_no_other_player()
+    {
+        using var folder = new TempFolder();
+        var faults = new ConcurrentQueue<Exception>();
+        var options = new LocalServerOptions { DataDirectory = folder.Root, OnError = faults.Enqueue };
+        string damaged, sound;
+        await using (var host = await LocalServerHost.StartAsync(options))
+            (damaged, sound) = (new ServerProbe(host).CreatePlayer().Token, new ServerProbe(host).CreatePlayer().Token);
+
+        using (var connection = new SqliteConnection($"Data Source={folder["server.db"]};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE players SET document = substr(document, 1, 100) WHERE id = (SELECT min(id) FROM players)";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        await using (var host = await LocalServerHost.StartAsync(options))
+        {
+            var bot = await Bot.Connect(host);
+            await bot.IsRefused("User/Login", new LoginCredentialsDto { AccessToken = damaged });
+            var fault = Assert.IsType<DataTroubleException>(Assert.Single(faults));
+            Assert.Equal((DataTrouble.Damaged, folder["server.db"]), (fault.Trouble, fault.DataPath));
+            await bot.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = sound });
+        }
     }
 }

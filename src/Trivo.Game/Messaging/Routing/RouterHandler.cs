@@ -6,13 +6,14 @@ namespace ServerIntegration.Base;
 /// <summary>Turns the router's answer into a server to connect to, or into the dialog that says why there is none.</summary>
 public sealed class RouterHandler(
     HttpClient http, string routeApi, StringEvent showConnectionError, MessageDialogDataEvent maintenanceDialogDataEvent,
-    SceneSwitcher sceneSwitcher, UpdateDialogData updateDialogData, ActionEvent showUpdateDialog, Task<string?> damagedServerData)
+    SceneSwitcher sceneSwitcher, UpdateDialogData updateDialogData, ActionEvent showUpdateDialog, IBuiltInServer? builtInServer,
+    DamagedDataDialogs dataDialogs)
 {
     private TaskCompletionSource<ServerData?> routeTaskCompleteSource = new();
 
     /// <summary>
-    /// Null after an error. It stays pending during maintenance, when the game must be updated, and when the built-in server's
-    /// data is damaged.
+    /// Null after an error. It stays pending during maintenance, when the game must be updated, and when the built-in server
+    /// cannot use its data.
     /// </summary>
     public Task<ServerData?> CheckRoute()
     {
@@ -23,14 +24,10 @@ public sealed class RouterHandler(
 
     private async Task Route()
     {
-        // A retry could not mend the file, so the player is told where it is and may only quit.
-        if (await damagedServerData is { } path)
+        // Until its data folder is mended the server has no answer to give, so the player is told what to mend and where.
+        if (builtInServer is not null && await builtInServer.Ready() is { } trouble)
         {
-            maintenanceDialogDataEvent.Raise(new MessageDialogData(
-                "اطلاعات بازی آسیب دیده است",
-                "اطلاعات ذخیره‌شده بازی آسیب دیده است و خوانده نمی‌شود. برای شروع دوباره، این پرونده را جابه‌جا یا پاک کنید:\n"
-                + DamagedDataDialogs.LeftToRight(path),
-                "خروج", canBeClosed: false, Device.Quit));
+            dataDialogs.ShowTrouble(trouble);
             return;
         }
 

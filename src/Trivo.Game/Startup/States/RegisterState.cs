@@ -1,3 +1,5 @@
+using Trivo.Engine.Storage;
+
 namespace Trivo.Game.Startup;
 
 /// <summary>Registers a player who has no saved token, but only once the token can be kept and a lost one has been owned up to.</summary>
@@ -22,9 +24,9 @@ public sealed class RegisterState(
         // Each start would otherwise make the server another account that nobody can come back to.
         if (!saved.CanWrite())
         {
-            damagedData.ShowUnwritable(
-                "حساب تو در این دستگاه ذخیره نمی‌شود، پس بازیکن جدیدی ساخته نمی‌شود. این پوشه باید نوشتنی باشد:",
-                Device.DataDirectory);
+            damagedData.ShowTrouble(
+                saved.WriteTrouble ?? new(DiskTroubleKind.Unwritable, Device.DataDirectory),
+                "حساب تو در این دستگاه ذخیره نمی‌شود، پس بازیکن جدیدی ساخته نمی‌شود.");
         }
         else if (saved.HasLostValues)
         {

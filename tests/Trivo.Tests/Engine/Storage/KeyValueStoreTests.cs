@@ -87,6 +87,21 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_readable_save_that_differs_from_its_backup_never_overwrites_it()
+    {
+        Open().Save("token", "taken by the server");
+        File.WriteAllText(Main, """{"token": "edited by hand"}""");
+
+        var store = Open();
+        Assert.Equal("edited by hand", store.Load("token", ""));
+        store.DeleteAll();
+
+        var kept = Backup + ".kept-1";
+        Assert.Equal("taken by the server", new KeyValueStore(kept, reports.Add).Load("token", ""));
+        Assert.Contains(reports, report => report.Contains(kept));
+    }
+
+    [Fact]
     public void With_both_copies_damaged_it_starts_empty_keeps_both_and_says_so_until_told_to_forget()
     {
         Open().Save("token", "lost");
@@ -128,9 +143,11 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("kept", store.Load("token", ""));
         Assert.Empty(Directory.GetFiles(folder["data/player"]));
         Assert.False(store.CanWrite());
+        Assert.Equal(new DiskTrouble(DiskTroubleKind.InTheWay, Main), store.WriteTrouble);
 
         Directory.Delete(Main);
         Assert.True(store.CanWrite());
+        Assert.Null(store.WriteTrouble);
         Assert.Equal("kept", Open().Load("token", ""));
     }
 

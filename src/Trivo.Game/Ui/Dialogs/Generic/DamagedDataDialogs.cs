@@ -1,3 +1,5 @@
+using Trivo.Engine.Storage;
+
 namespace Trivo.Game.Ui;
 
 /// <summary>
@@ -20,16 +22,31 @@ public sealed class DamagedDataDialogs(YesOrNoData yesOrNoData, ActionEvent show
         showYesOrNoDialog.Raise();
     }
 
-    /// <summary>Offers to start over, once the player has mended the folder, or to quit.</summary>
-    /// <param name="message">What cannot be kept, and what is not done for that reason.</param>
-    /// <param name="folder">Where the data should have gone.</param>
-    public void ShowUnwritable(string message, string folder)
+    /// <summary>Says what is wrong with the disk and where, and offers to try again once the player has mended it, or to quit.</summary>
+    /// <param name="consequence">What is not done for that reason, when it is worth saying.</param>
+    public void ShowTrouble(DiskTrouble trouble, string? consequence = null)
     {
+        var title = trouble.Kind switch
+        {
+            DiskTroubleKind.Damaged => "اطلاعات بازی آسیب دیده است",
+            DiskTroubleKind.Full => "دیسک پر است",
+            _ => "اطلاعات بازی نوشته نمی‌شود",
+        };
+        var message = consequence is null ? Describe(trouble) : $"{consequence}\n{Describe(trouble)}";
         yesOrNoData.Set(
-            Title, $"{message}\n{LeftToRight(folder)}", "تلاش مجدد", Quit, canCloseDialog: false,
+            title, message, "تلاش مجدد", Quit, canCloseDialog: false,
             onYes: () => sceneSwitcher.SwitchTo(Scene.Loading, SwitchMode.WithoutLoadingScreen), onNo: Device.Quit);
         showYesOrNoDialog.Raise();
     }
+
+    /// <summary>What is wrong, what mends it, and the file or folder to look at. Only a damaged file is worth moving away.</summary>
+    public static string Describe(DiskTrouble trouble) => trouble.Kind switch
+    {
+        DiskTroubleKind.Damaged => "اطلاعات ذخیره‌شده بازی در این پرونده آسیب دیده است و خوانده نمی‌شود. برای شروع دوباره، آن را جابه‌جا کنید:",
+        DiskTroubleKind.Full => "دیسک پر است و اطلاعات بازی ذخیره نمی‌شود. کمی جا باز کنید و دوباره تلاش کنید:",
+        DiskTroubleKind.InTheWay => "به جای این پرونده پوشه‌ای هست، پس بازی نمی‌تواند آن را بنویسد. آن پوشه را جابه‌جا کنید و دوباره تلاش کنید:",
+        _ => "بازی نمی‌تواند در این مسیر بنویسد. آن را نوشتنی کنید و دوباره تلاش کنید:",
+    } + $"\n{LeftToRight(trouble.Path)}";
 
     /// <summary>Without the marks, the slash at either end of a path would be drawn at the other.</summary>
     public static string LeftToRight(string? path) => $"\u200E{path}\u200E";
