@@ -20,6 +20,9 @@ internal sealed class BingoGame
     public List<PowerUpTypeDto> BoardPowerUpsUsed { get; init; } = [];
     public OpenQuestion? Open { get; set; }
 
+    /// <summary>Questions set aside, by card, when their screen went while they still had time; the card asks them again.</summary>
+    public Dictionary<long, AskedQuestion> SetAside { get; init; } = [];
+
     /// <summary>Null until the game is finished.</summary>
     public Bundle? FinishRewards { get; set; }
 
@@ -37,6 +40,6 @@ internal sealed class OpenQuestion
     public DateTimeOffset Deadline { get; set; }
     public HashSet<PowerUpTypeDto> PowerUpsUsed { get; init; } = [];
 
-    /// <summary>What each power-up used on the question cost, to be given back if the question is abandoned.</summary>
+    /// <summary>What each power-up used on the question cost, to be given back if its screen goes.</summary>
     public Dictionary<PowerUpTypeDto, Bundle> Paid { get; init; } = [];
 }

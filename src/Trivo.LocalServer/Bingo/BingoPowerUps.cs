@@ -88,6 +88,9 @@ internal sealed class BingoPowerUps(World world)
         Charge(player, use, served);
         var (game, card) = BingoRules.FindOpenCard(player, use.UserGameCardId);
         Refusal.Unless(game.Open is null, "A question is open.");
+
+        // A changed card is asked anew; the change was paid for, so this is no free second try.
+        game.SetAside.Remove(card.Id);
         return card;
     }
 

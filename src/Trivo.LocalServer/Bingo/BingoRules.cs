@@ -97,15 +97,16 @@ internal sealed class BingoRules(World world)
     public QuestionDto SelectCard(Player player, long cardId)
     {
         var (game, card) = FindOpenCard(player, cardId);
-        var open = game.Open ?? Ask(player, game, card);
+        var open = game.Open ?? Ask(player, game, card, game.SetAside.Remove(cardId, out var setAside) ? setAside : null);
         Refusal.Unless(open.CardId == cardId, "Another card's question is open.");
         return open.Question.ToDto(game.IsTutorial());
     }
 
-    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card) => game.Open = new OpenQuestion
+    /// <summary>Puts the card's question, a new one unless it is given, with the whole time to answer it.</summary>
+    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card, AskedQuestion? question = null) => game.Open = new OpenQuestion
     {
         CardId = card.Id,
-        Question = world.Quiz.Ask(player.NextId(), card.CategoryId, card.Difficulty, player),
+        Question = question ?? world.Quiz.Ask(player.NextId(), card.CategoryId, card.Difficulty, player),
         Deadline = world.Now.AddSeconds(rules.AnswerSeconds),
     };
 
@@ -117,7 +118,7 @@ internal sealed class BingoRules(World world)
         Refusal.Unless(picks.Length <= (open.PowerUpsUsed.Contains(PowerUpTypeDto.ChooseTwoAnswers) ? 2 : 1), "Too many answers.");
         Refusal.Unless(picks.All(pick => pick == NoAnswer || question.FindAnswer(pick) is not null), "No such answer.");
 
-        var timesUp = world.Now > open.Deadline + grace;
+        var timesUp = IsTimeUp(open);
         return Close(player, game, open, isRight: !timesUp && picks.Contains(question.RightAnswerId), timesUp);
     }
 
@@ -129,9 +130,10 @@ internal sealed class BingoRules(World world)
     }
 
     /// <summary>
-    /// A question whose screen is gone counts as missed, and the power-ups used on it are given back. Asking the card again would
-    /// be a free second try, and its screen cannot be rebuilt: the player's timer and spent power-ups were known only to it. The
-    /// tutorial's guide needs every card it points at, so there the question is only withdrawn.
+    /// A question whose screen is gone may not have been seen at all, as when its reply was late. While it has time it is set
+    /// aside for its card, to be asked again as it stands; after that it counts as missed. Either way the power-ups used on it are
+    /// given back, since a new screen cannot know them and would otherwise be refused them. The tutorial's guide needs every card
+    /// it points at, so there a missed question is only withdrawn.
     /// </summary>
     private void Abandon(Player player, BingoGame game)
     {
@@ -140,11 +142,22 @@ internal sealed class BingoRules(World world)
 
         foreach (var price in open.Paid.Values)
             player.Wallet.Credit(price);
-        if (game.IsTutorial())
+        if (!IsTimeUp(open))
+        {
+            game.SetAside[open.CardId] = open.Question;
             game.Open = null;
+        }
+        else if (game.IsTutorial())
+        {
+            game.Open = null;
+        }
         else
+        {
             Close(player, game, open, isRight: false, timesUp: true);
+        }
     }
+
+    private bool IsTimeUp(OpenQuestion open) => world.Now > open.Deadline + grace;
 
     private CheckAnswerResponseDto Close(Player player, BingoGame game, OpenQuestion open, bool isRight, bool timesUp)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using GamePlay.BingoGamePlay;
 using GamePlay.Question;
@@ -206,21 +207,48 @@ public sealed class BingoJourneys
         player.AssertGameMatchesServer();
     }
 
+    [Fact]
+    public void A_question_whose_reply_stalled_past_the_bound_is_asked_again_as_it_stood()
+    {
+        using var player = Player.InBingoGame();
+        var card = player.BestCard();
+        player.Line.Delay("BingoGame/SelectCard", 30);
+        player.Tap(card);
+        player.Tap("آماده‌ام!");
+        var asked = player.Table.Now;
+        player.Sees<ConnectionErrorDialog>(within: 25);
+        Assert.InRange(player.Table.Now - asked, 20, 20.5);
+        var question = player.Probe.Game(player.Id).Open!.Question;
+
+        player.RecoverFromError();
+        Assert.False(player.All<QuestionCard>().Single(shown => shown.ID == card.ID).IsAnswered);
+        player.OpenQuestion(player.All<QuestionCard>().Single(shown => shown.ID == card.ID));
+        player.Sees(question.Text);
+        Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(player.Probe.Game(player.Id).Open!.Question));
+        player.Shot("bingo-resumed-question");
+        player.Pick(right: true);
+        player.AwaitMove();
+        Assert.True(player.All<QuestionCard>().Single(shown => shown.ID == card.ID).AnsweredCorrectly);
+        player.AssertGameMatchesServer();
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_question_left_open_by_a_restart_or_an_exit_is_missed_and_its_power_up_is_given_back(bool restarts)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_question_left_open_gives_back_its_power_up_and_is_missed_only_once_its_time_is_up(bool restarts, bool late)
     {
         using var player = Player.InBingoGame();
         player.Answer(right: true);
         var card = player.BestCard();
         var wallet = player.Probe.Wallet(player.Id);
         player.OpenQuestion(card);
+        var question = player.Probe.Game(player.Id).Open!.Question;
         player.Use(PowerUpTypeDto.DecreaseOption);
         player.WaitUntil(() => !player.Probe.Wallet(player.Id).SequenceEqual(wallet), what: "the power-up's price");
         if (restarts)
         {
-            player.Restart();
+            player.Restart(meanwhile: _ => player.Table.Skip(TimeSpan.FromSeconds(late ? 30 : 5)));
         }
         else
         {
@@ -230,14 +258,29 @@ public sealed class BingoJourneys
 
         player.Reaches(Scene.MainMenu);
         player.StartBingo();
-        player.AwaitMove();
         Assert.Equal(wallet, player.Probe.Wallet(player.Id));
-        var missed = player.All<QuestionCard>().Single(shown => shown.ID == card.ID);
-        Assert.True(missed.IsAnswered && !missed.AnsweredCorrectly);
-        player.Tap(missed);
-        player.Sees("به این سوال جواب");
-        player.Shot("bingo-resumed-after-missed-question");
-        player.Answer(right: true);
+        player.AssertWalletMatchesServer();
+        var left = player.All<QuestionCard>().Single(shown => shown.ID == card.ID);
+        Assert.Equal((late, false), (left.IsAnswered, left.AnsweredCorrectly));
+        if (late)
+        {
+            player.Tap(left);
+            player.Sees("به این سوال جواب");
+            player.Shot("bingo-resumed-after-missed-question");
+            player.Answer(right: true);
+        }
+        else
+        {
+            // The same question, on which the power-up can be bought again.
+            player.OpenQuestion(left);
+            Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(player.Probe.Game(player.Id).Open!.Question));
+            player.Use(PowerUpTypeDto.DecreaseOption);
+            player.WaitUntil(() => player.Visible<AnswerButton>().Count() == 2, what: "two answers to go");
+            player.Pick(right: true);
+            player.AwaitMove();
+            Assert.True(left.AnsweredCorrectly);
+        }
+
         player.AssertGameMatchesServer();
     }
 

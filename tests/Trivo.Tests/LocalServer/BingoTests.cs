@@ -1,3 +1,4 @@
+using System.Text.Json;
 using TrivoService.SharedClasses.DTO.Game.Bingo;
 using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Question;
@@ -190,9 +191,11 @@ public sealed class BingoTests : ServerTest
     }
 
     [Theory]
-    [InlineData("BingoGame/GetUserGame")]
-    [InlineData("Home/GetData")]
-    public async Task A_question_left_open_counts_as_missed_and_gives_back_its_power_ups(string route)
+    [InlineData("BingoGame/GetUserGame", false)]
+    [InlineData("Home/GetData", false)]
+    [InlineData("BingoGame/GetUserGame", true)]
+    [InlineData("Home/GetData", true)]
+    public async Task A_question_left_open_gives_back_its_power_ups_and_is_missed_only_once_its_time_is_up(string route, bool late)
     {
         var bot = await NewPlayer();
         var id = Probe.TournamentId(Paid);
@@ -201,24 +204,61 @@ public sealed class BingoTests : ServerTest
         var wallet = Probe.Wallet(bot.Id);
         var question = await bot.Select(card);
         foreach (var (operation, type) in new[] { ("ShowPercentages", ShowPercentages), ("AddTime", IncreaseTime) })
-        {
-            var use = new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId };
-            await bot.Ask<UserPowerUpResponseDto>("BingoGame/" + operation, use);
-        }
+            await UsePowerUp(operation, type);
 
         Assert.NotEqual(wallet, Probe.Wallet(bot.Id));
 
+        // Added time counts: 20 s to answer, 10 added and 3 of grace.
         await Restart();
+        Time.Advance(TimeSpan.FromSeconds(late ? 34 : 32));
         bot = await LogIn(bot.Token);
         await bot.Ask<object>(route, route == "Home/GetData" ? null : id);
 
         var resumed = await bot.Game(id);
         var round = (await bot.Round(resumed)).RoundDetail;
-        Assert.Equal((game.Id, 0, 1), (resumed.Id, resumed.UserCards.Single(own => own.Id == card.Id).Score, round.RoundIndex));
+        Assert.Equal(
+            (game.Id, late ? 0 : null, late ? 1 : 0),
+            (resumed.Id, resumed.UserCards.Single(own => own.Id == card.Id).Score, round.RoundIndex));
         Assert.Equal(wallet, Probe.Wallet(bot.Id));
-        await bot.IsRefused("BingoGame/SelectCard", card.Id);
-        var late = new CheckAnswerDto { UserQuestionId = question.UserQuestionId, UserAnswerId = bot.Right(question) };
-        await bot.IsRefused("BingoGame/CheckAnswer", late);
+        var early = new CheckAnswerDto { UserQuestionId = question.UserQuestionId, UserAnswerId = bot.Right(question) };
+        await bot.IsRefused("BingoGame/CheckAnswer", early);
+        if (late)
+        {
+            await bot.IsRefused("BingoGame/SelectCard", card.Id);
+            return;
+        }
+
+        // Set aside, the question waits for its card however long, and comes back with a fresh time and its power-ups for sale.
+        Time.Advance(TimeSpan.FromMinutes(5));
+        await bot.Home();
+        var again = await bot.Select(card);
+        Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(again));
+        await UsePowerUp("ShowPercentages", ShowPercentages);
+        Assert.NotEqual(wallet, Probe.Wallet(bot.Id));
+        Time.Advance(TimeSpan.FromSeconds(22));
+        var answer = await bot.Answer(again, bot.Right(again));
+        Assert.Equal((false, true), (answer.TimesUp, answer.CardScore > 0));
+
+        async Task UsePowerUp(string operation, PowerUpTypeDto type) => await bot.Ask<UserPowerUpResponseDto>(
+            "BingoGame/" + operation, new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId });
+    }
+
+    [Fact]
+    public async Task A_card_whose_question_was_set_aside_is_asked_anew_once_its_difficulty_is_changed()
+    {
+        var bot = await NewPlayer();
+        var id = Probe.TournamentId(Free);
+        var game = await bot.Game(id);
+        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
+        var question = await bot.Select(card);
+        await bot.Home();
+
+        var type = card.Difficulty < 3 ? MakeHarder : MakeEasier;
+        var use = new UserPowerUpDto { PowerUpType = type, UserGameCardId = card.Id };
+        var difficulty = (await bot.Ask<UserPowerUpResponseDto>("BingoGame/ChangeDifficulty", use)).Value;
+        var asked = await bot.Select(card);
+        Assert.NotEqual(question.UserQuestionId, asked.UserQuestionId);
+        Assert.Equal(difficulty, asked.Difficulty);
     }
 
     [Fact]
