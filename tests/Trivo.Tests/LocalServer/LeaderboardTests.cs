@@ -63,5 +63,25 @@ public sealed class LeaderboardTests : ServerTest
         int? ScoreOf(long id) => world.Store.Transact(() => world.Store.FindScore(edition.Id, id));
     }
 
+    [Fact]
+    public void A_low_place_costs_no_more_to_find_on_a_crowded_board()
+    {
+        var world = Host.World;
+        var (crowded, quiet) = (world.Tournaments.Find(Probe.TournamentId(Free)), world.Tournaments.Find(Probe.TournamentId(Paid)));
+        var random = new Random(5);
+        Probe.AddScorers(crowded.Id, Enumerable.Range(0, 100_000).Select(_ => random.Next(1, 200) * 50));
+        Probe.AddScorers(quiet.Id, Enumerable.Range(0, 1_000).Select(_ => random.Next(1, 200) * 50));
+        var id = Probe.CreatePlayer().Id;
+        Probe.Edit(id, player => Array.ForEach([crowded, quiet], edition => world.Leaderboards.Record(player, edition, 25)));
+        var low = Probe.Player(id);
+
+        var (quietCost, crowdedCost) = Costs.InTurns(() => Look(quiet), () => Look(crowded), rounds: 15);
+        Assert.True(crowdedCost < 3 * quietCost + 0.5, $"{quietCost:F2} ms beside 1,000 scores, {crowdedCost:F2} ms beside 100,000");
+        var rivalsAhead = Rivals.Field(world, crowded).Count(rival => rival.Score > 25);
+        Assert.Equal(rivalsAhead + 100_000 + 1, world.Store.Transact(() => world.Leaderboards.RankOf(low, crowded)));
+
+        void Look(Edition edition) => world.Store.Transact(() => world.Leaderboards.View(low, edition));
+    }
+
     private static string Json(object value) => JsonSerializer.Serialize(value);
 }
