@@ -5,24 +5,29 @@ using Trivo.Tests.LocalServer;
 
 namespace Trivo.Benchmarks;
 
-/// <summary>What an answer costs the server, with few and with many players on the tournament's board.</summary>
+/// <summary>What an answer and a look at the board cost the server, with few and with many players on the tournament's board.</summary>
 internal static class AnswerTimes
 {
     private const int Games = 30;
 
     public static void Print()
     {
-        Console.WriteLine("Median and 90th percentile of an answer's round trip over the loopback socket, in ms:");
-        Console.WriteLine($"{"scorers",8}{"answers",9}{"median",8}{"p90",8}");
-        foreach (var scorers in (int[])[3, 10_000])
+        Console.WriteLine("Median and 90th percentile of the round trips over the loopback socket, in ms, for a new player:");
+        Console.WriteLine($"{"scorers",8}{"answers",9}{"median",8}{"p90",8}{"boards",9}{"median",8}{"p90",8}");
+        foreach (var scorers in (int[])[3, 10_000, 300_000])
         {
-            var times = Measure(scorers).Order().ToList();
-            var median = times[times.Count / 2];
-            Console.WriteLine($"{scorers,8}{times.Count,9}{median,8:F2}{times[times.Count * 9 / 10],8:F2}");
+            var (answers, boards) = Measure(scorers);
+            Console.WriteLine($"{scorers,8}{Figures(answers)}{Figures(boards)}");
         }
     }
 
-    private static List<double> Measure(int scorers)
+    private static string Figures(List<double> times)
+    {
+        var sorted = times.Order().ToList();
+        return $"{sorted.Count,9}{sorted[sorted.Count / 2],8:F2}{sorted[sorted.Count * 9 / 10],8:F2}";
+    }
+
+    private static (List<double> Answers, List<double> Boards) Measure(int scorers)
     {
         using var folder = new TempFolder();
         var host = LocalServerHost.StartAsync(new() { DataDirectory = folder.Root, Seed = 1 }).Result;
@@ -36,7 +41,7 @@ internal static class AnswerTimes
         }
     }
 
-    private static async Task<List<double>> Play(LocalServerHost host, int scorers)
+    private static async Task<(List<double> Answers, List<double> Boards)> Play(LocalServerHost host, int scorers)
     {
         var probe = new ServerProbe(host);
         var tournament = probe.TournamentId("tournament-knowledge");
@@ -49,9 +54,13 @@ internal static class AnswerTimes
         bot.Login = await bot.Ask<TrivoService.SharedClasses.DTO.User.LoginDataDto>(
             "User/Login", new TrivoService.SharedClasses.DTO.User.LoginCredentialsDto { AccessToken = token });
 
-        List<double> times = [];
+        List<double> times = [], boards = [];
         for (var game = 0; game < Games; game++)
         {
+            var clock = Stopwatch.StartNew();
+            await bot.Ask<TrivoService.SharedClasses.DTO.Tournament.TrivoLeaderboardDto>("Tournament/GetLeaderboard", tournament);
+            boards.Add(clock.Elapsed.TotalMilliseconds);
+
             probe.Grant(id, TrivoService.SharedClasses.DTO.Resource.ResourceItemDto.Coin, 1000);
             var played = await bot.Game(tournament);
             var round = await bot.Round(played);
@@ -60,7 +69,7 @@ internal static class AnswerTimes
                 var card = new Board(played, round.RoundDetail.CurrentIndexes).BestOpenCard();
                 var question = await bot.Select(card);
                 var pick = random.Next(3) == 0 ? bot.Wrong(question) : bot.Right(question);
-                var clock = Stopwatch.StartNew();
+                clock.Restart();
                 card.Score = (await bot.Answer(question, pick)).CardScore;
                 times.Add(clock.Elapsed.TotalMilliseconds);
                 round = await bot.Round(played);
@@ -68,6 +77,6 @@ internal static class AnswerTimes
         }
 
         await bot.Client.Disconnect();
-        return times;
+        return (times, boards);
     }
 }

@@ -31,7 +31,7 @@ internal sealed class PlatformEndpoints(World world)
         app.MapGet("/platform/shop", Visited(visit => visit.Pages().Shop()));
         app.MapGet("/platform/referral", Visited(visit => visit.Pages().Referral()));
 
-        app.MapPost("/platform/link", Visited(visit => visit.After(Link).Profile(visit["name"])));
+        app.MapPost("/platform/link", Visited(async visit => (await visit.After(Link)).Profile(visit["name"])));
         app.MapPost("/platform/login", Visited(LogIn));
         app.MapPost("/platform/buy", Visited(visit => visit.After(Buy).Shop()));
         app.MapPost("/platform/invited", Visited(visit => visit.After(AcceptInvite).Referral()));
@@ -52,17 +52,17 @@ internal sealed class PlatformEndpoints(World world)
         return Task.CompletedTask;
     }
 
-    private string Link(Visit visit)
+    private async Task<string> Link(Visit visit)
     {
-        rules.Link(visit.PlayerId, visit["name"], visit["password"]);
+        await rules.Link(visit.PlayerId, visit["name"], visit["password"]);
         return $"حسابت ساخته شد و {rules.Terms.LinkGift} سکه هدیه گرفتی!";
     }
 
-    private Page LogIn(Visit visit)
+    private async Task<Page> LogIn(Visit visit)
     {
         try
         {
-            return visit.Pages().LoggedIn(rules.LogIn(visit["name"], visit["password"]));
+            return visit.Pages().LoggedIn(await rules.LogIn(visit["name"], visit["password"]));
         }
         catch (Refusal refusal)
         {
@@ -89,15 +89,17 @@ internal sealed class PlatformEndpoints(World world)
             : Refuse(http, StatusCodes.Status401Unauthorized);
     };
 
-    private RequestDelegate Visited(Func<Visit, Page> answer) => async http =>
+    private RequestDelegate Visited(Func<Visit, Page> answer) => Visited(visit => Task.FromResult(answer(visit)));
+
+    private RequestDelegate Visited(Func<Visit, Task<Page>> answer) => async http =>
     {
         var (request, token) = (http.Request, $"{http.Request.Query["linkedToken"]}");
         if (OwnerOf(token) is not { } player)
             await PublicPages.Expired.Send(http, StatusCodes.Status401Unauthorized);
         else if (!request.HasFormContentType)
-            await answer(new Visit(world, player.Id, token, FormCollection.Empty)).Send(http);
+            await (await answer(new Visit(world, player.Id, token, FormCollection.Empty))).Send(http);
         else if (request.ContentLength <= MaxFormBytes)
-            await answer(new Visit(world, player.Id, token, await request.ReadFormAsync())).Send(http);
+            await (await answer(new Visit(world, player.Id, token, await request.ReadFormAsync()))).Send(http);
         else
             await Refuse(http, StatusCodes.Status413PayloadTooLarge);
     };
@@ -114,12 +116,15 @@ internal sealed class PlatformEndpoints(World world)
 
         public PlatformPages Pages(Notice? notice = null) => new(world, world.Store.Transact(() => world.Load(playerId)), token, notice);
 
+        // Nothing is awaited for an action that is not asynchronous, so the task has ended when it is returned.
+        public PlatformPages After(Func<Visit, string> action) => After(visit => Task.FromResult(action(visit))).Result;
+
         /// <summary>The pages as they stand after an action, headed by what it said or by why it was refused.</summary>
-        public PlatformPages After(Func<Visit, string> action)
+        public async Task<PlatformPages> After(Func<Visit, Task<string>> action)
         {
             try
             {
-                return Pages(new Notice(action(this), IsGood: true));
+                return Pages(new Notice(await action(this), IsGood: true));
             }
             catch (Refusal refusal)
             {

@@ -1,11 +1,28 @@
 namespace Trivo.LocalServer.Platform;
 
 /// <summary>The platform's accounts, shop and referrals. The message of a refusal here is shown to the player.</summary>
-internal sealed class PlatformRules(World world)
+internal sealed class PlatformRules
 {
     public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
 
-    public PlatformDefinition Terms { get; } = world.Content.Platform;
+    private readonly World world;
+    private readonly Guesses guesses;
+
+    public PlatformRules(World world)
+    {
+        this.world = world;
+        guesses = new Guesses(world.Options.Time);
+        Terms = world.Content.Platform;
+
+        // Names were once kept as typed, so the same name could be stored in another spelling.
+        world.Store.Transact(() =>
+        {
+            world.Store.RenamePlatformAccounts(Normalized);
+            return true;
+        });
+    }
+
+    public PlatformDefinition Terms { get; }
 
     public static int Coins(Player player) => player.Wallet.GetValueOrDefault(ResourceItemDto.VelnoraCoin);
 
@@ -14,7 +31,7 @@ internal sealed class PlatformRules(World world)
     /// <summary>The player's id and two check digits, so that a slip of the finger does not reward a stranger.</summary>
     public static string InviteCode(long playerId) => $"{playerId}{playerId * 37 % 97:00}";
 
-    public void Link(long playerId, string name, string password)
+    public async Task Link(long playerId, string name, string password)
     {
         name = Normalized(name);
         Refusal.Unless(
@@ -23,12 +40,16 @@ internal sealed class PlatformRules(World world)
         Refusal.Unless(
             password.Length is >= MinPasswordLength and <= MaxPasswordLength, $"رمز عبور باید دست‌کم {MinPasswordLength} حرف باشد.");
 
-        // Hashing is slow on purpose, so it is done while nobody has to wait for it.
-        var hash = Passwords.Hash(password);
+        // Hashing is slow on purpose: it is not spent on a request that would be refused, nor done while others wait.
+        world.Store.Transact(() =>
+        {
+            RefuseUnlessLinkable(world.Load(playerId), name);
+            return true;
+        });
+        var hash = await Passwords.Hash(password);
         world.Edit(playerId, player =>
         {
-            Refusal.Unless(!player.IsLinkedToPlatform, "این بازیکن قبلاً به یک حساب وصل شده است.");
-            Refusal.Unless(world.Store.FindPlatformAccount(name) is null, "این نام کاربری قبلاً گرفته شده است.");
+            RefuseUnlessLinkable(player, name);
             world.Store.AddPlatformAccount(name, playerId, hash);
             player.PlatformName = name;
             player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.LinkGift);
@@ -36,13 +57,20 @@ internal sealed class PlatformRules(World world)
     }
 
     /// <returns>The code that the game exchanges for the token of the account's player.</returns>
-    public string LogIn(string name, string password)
+    public async Task<string> LogIn(string name, string password)
     {
-        var account = world.Store.Transact(() => world.Store.FindPlatformAccount(Normalized(name)));
-        Refusal.Unless(account is not null && Passwords.Matches(password, account.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
+        var typed = name.Trim().ToLowerInvariant();
+        name = Normalized(name);
+        var wait = guesses.Begin(name);
+        Refusal.Unless(wait == TimeSpan.Zero, $"رمز این نام چند بار نادرست وارد شد. {InWords(wait)} دیگر دوباره امتحان کن.");
+
+        // A name that two spellings of an older database share keeps the account of the one typed.
+        var account = world.Store.Transact(() => world.Store.FindPlatformAccount(name) ?? world.Store.FindPlatformAccount(typed));
+        Refusal.Unless(await Passwords.Matches(password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
+        guesses.Succeeded(name);
 
         // The game gives up its present player for this one, so it must be one that can still play.
-        Refusal.Unless(!world.Edit(account.PlayerId, player => player.IsBanned), "این حساب مسدود شده است.");
+        Refusal.Unless(!world.Edit(account!.PlayerId, player => player.IsBanned), "این حساب مسدود شده است.");
         return world.Accounts.IssueAuthorizeCode(account.PlayerId);
     }
 
@@ -60,8 +88,7 @@ internal sealed class PlatformRules(World world)
         Refusal.Unless(player.IsLinkedToPlatform, "برای ثبت کد دعوت، اول حساب بساز.");
         Refusal.Unless(player.InvitedBy is null, "قبلاً یک کد دعوت ثبت کرده‌ای.");
 
-        // A Persian keyboard types Persian digits.
-        code = string.Concat(code.Trim().Select(c => char.IsDigit(c) ? (char)('0' + char.GetNumericValue(c)) : c));
+        code = Folded(code.Trim());
         var inviter = long.TryParse(code, out var number) && InviteCode(number / 100) == code ? world.Store.FindPlayer(number / 100) : null;
         Refusal.Unless(inviter is not null, "این کد دعوت درست نیست.");
         Refusal.Unless(inviter.Id != playerId && inviter.InvitedBy != playerId, "کد خودت یا کسی که دعوتش کرده‌ای قبول نیست.");
@@ -82,5 +109,23 @@ internal sealed class PlatformRules(World world)
         return coins;
     });
 
-    private static string Normalized(string name) => name.Trim().ToLowerInvariant();
+    private static string Normalized(string name) => Folded(name.Trim()).ToLowerInvariant();
+
+    /// <summary>Text in one spelling however it was typed: a Persian or Arabic keyboard gives its own digits, ye and kaf.</summary>
+    private static string Folded(string text) => string.Concat(text.Select(c => c switch
+    {
+        _ when char.IsDigit(c) => (char)('0' + char.GetNumericValue(c)),
+        'ي' or 'ى' => 'ی',
+        'ك' => 'ک',
+        _ => c,
+    }));
+
+    private static string InWords(TimeSpan wait) =>
+        wait < TimeSpan.FromMinutes(2) ? $"{Math.Ceiling(wait.TotalSeconds)} ثانیه" : $"{Math.Ceiling(wait.TotalMinutes)} دقیقه";
+
+    private void RefuseUnlessLinkable(Player player, string name)
+    {
+        Refusal.Unless(!player.IsLinkedToPlatform, "این بازیکن قبلاً به یک حساب وصل شده است.");
+        Refusal.Unless(world.Store.FindPlatformAccount(name) is null, "این نام کاربری قبلاً گرفته شده است.");
+    }
 }

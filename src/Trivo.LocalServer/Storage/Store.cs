@@ -80,12 +80,31 @@ internal sealed class Store : IDisposable
         Execute("""
             PRAGMA synchronous = NORMAL;
             PRAGMA journal_mode = WAL;
+            PRAGMA recursive_triggers = ON;
             CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device TEXT NOT NULL, document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, kind INTEGER NOT NULL, player INTEGER NOT NULL, expires INTEGER);
             CREATE TABLE IF NOT EXISTS platform_accounts (name TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE, password TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS scores (
                 tournament INTEGER NOT NULL, player INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (tournament, player));
             CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (tournament, score DESC);
+            CREATE INDEX IF NOT EXISTS players_by_device ON players (device);
+            CREATE INDEX IF NOT EXISTS tokens_by_player ON tokens (player, kind);
+            """);
+
+        // How many hold each score, so that a rank adds up the scores ahead rather than counting the players. It follows every
+        // change of a score; a database from before it is counted once. A replaced score goes through the delete trigger too.
+        Execute("""
+            CREATE TABLE IF NOT EXISTS score_counts (
+                tournament INTEGER NOT NULL, score INTEGER NOT NULL, count INTEGER NOT NULL, PRIMARY KEY (tournament, score))
+                WITHOUT ROWID;
+            INSERT INTO score_counts SELECT tournament, score, count(*) FROM scores
+                WHERE NOT EXISTS (SELECT 1 FROM score_counts) GROUP BY tournament, score;
+            CREATE TRIGGER IF NOT EXISTS score_added AFTER INSERT ON scores BEGIN
+                INSERT INTO score_counts VALUES (new.tournament, new.score, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+            END;
+            CREATE TRIGGER IF NOT EXISTS score_removed AFTER DELETE ON scores BEGIN
+                UPDATE score_counts SET count = count - 1 WHERE tournament = old.tournament AND score = old.score;
+            END;
             """);
     }
 
@@ -155,6 +174,16 @@ internal sealed class Store : IDisposable
     public void AddPlatformAccount(string name, long playerId, string passwordHash) =>
         Execute("INSERT INTO platform_accounts VALUES ($1, $2, $3)", name, playerId, passwordHash);
 
+    /// <summary>Gives every platform account the name that the rule makes of it, unless another account holds that name.</summary>
+    public void RenamePlatformAccounts(Func<string, string> rename)
+    {
+        foreach (var name in Query("SELECT name FROM platform_accounts", row => row.GetString(0)))
+        {
+            if (rename(name) is var renamed && renamed != name)
+                Execute("UPDATE OR IGNORE platform_accounts SET name = $2 WHERE name = $1", name, renamed);
+        }
+    }
+
     public PlatformAccount? FindPlatformAccount(string name) =>
         Query(
             "SELECT player, password FROM platform_accounts WHERE name = $1",
@@ -175,11 +204,13 @@ internal sealed class Store : IDisposable
         ? place
         : null;
 
-    public long CountPlaces(long tournamentId) => Number("SELECT count(*) FROM scores WHERE tournament = $1", tournamentId) ?? 0;
+    public long CountPlaces(long tournamentId) =>
+        Number("SELECT sum(count) FROM score_counts WHERE tournament = $1", tournamentId) ?? 0;
 
+    /// <summary>Grows with the different scores ahead and the ties reached earlier, not with all the places ahead.</summary>
     public long CountPlacesAhead(long tournamentId, Place at) => Number(
         """
-        SELECT (SELECT count(*) FROM scores WHERE tournament = $1 AND score > $2)
+        SELECT ifnull((SELECT sum(count) FROM score_counts WHERE tournament = $1 AND score > $2), 0)
              + (SELECT count(*) FROM scores WHERE tournament = $1 AND score = $2 AND rowid < $3)
         """,
         tournamentId, at.Score, TieOf(at)) ?? 0;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Trivo.LocalServer.Rules;
 using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Tournament;
@@ -61,6 +62,51 @@ public sealed class LeaderboardTests : ServerTest
         }
 
         int? ScoreOf(long id) => world.Store.Transact(() => world.Store.FindScore(edition.Id, id));
+    }
+
+    [Fact]
+    public void A_low_place_costs_no_more_to_find_on_a_crowded_board()
+    {
+        var world = Host.World;
+        var (crowded, quiet) = (world.Tournaments.Find(Probe.TournamentId(Free)), world.Tournaments.Find(Probe.TournamentId(Paid)));
+        var random = new Random(5);
+        Probe.AddScorers(crowded.Id, Enumerable.Range(0, 50_000).Select(_ => random.Next(1, 200) * 50));
+        Probe.AddScorers(quiet.Id, Enumerable.Range(0, 500).Select(_ => random.Next(1, 200) * 50));
+        var id = Probe.CreatePlayer().Id;
+        Probe.Edit(id, player => Array.ForEach([crowded, quiet], edition => world.Leaderboards.Record(player, edition, 25)));
+        var low = Probe.Player(id);
+
+        var (quietCost, crowdedCost) = Costs.InTurns(() => Look(quiet), () => Look(crowded), rounds: 15);
+        Assert.True(crowdedCost < 3 * quietCost + 0.5, $"{quietCost:F2} ms beside 500 scores, {crowdedCost:F2} ms beside 50,000");
+        var rivalsAhead = Rivals.Field(world, crowded).Count(rival => rival.Score > 25);
+        Assert.Equal(rivalsAhead + 50_000 + 1, world.Store.Transact(() => world.Leaderboards.RankOf(low, crowded)));
+
+        void Look(Edition edition) => world.Store.Transact(() => world.Leaderboards.View(low, edition));
+    }
+
+    [Fact]
+    public async Task A_database_from_before_the_counts_of_scores_ranks_as_it_did()
+    {
+        var edition = Host.World.Tournaments.Find(Probe.TournamentId(Free));
+        var random = new Random(3);
+        var people = Enumerable.Range(0, 30).Select(_ => Probe.CreatePlayer().Id).ToList();
+        foreach (var id in people)
+            Probe.Edit(id, player => Host.World.Leaderboards.Record(player, edition, random.Next(0, 8) * 50));
+        var before = Board();
+
+        await Host.DisposeAsync();
+        using (var older = new SqliteConnection($"Data Source={Folder["server.db"]};Pooling=False"))
+        {
+            older.Open();
+            using var command = older.CreateCommand();
+            command.CommandText = "DROP TRIGGER score_added; DROP TRIGGER score_removed; DROP TABLE score_counts;";
+            command.ExecuteNonQuery();
+        }
+
+        await Restart();
+        Assert.Equal(before, Board());
+
+        string Board() => Json(Host.World.Store.Transact(() => Host.World.Leaderboards.View(Probe.Player(people[^1]), edition)));
     }
 
     private static string Json(object value) => JsonSerializer.Serialize(value);

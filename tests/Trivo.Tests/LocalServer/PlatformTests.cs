@@ -9,6 +9,7 @@ namespace Trivo.Tests.LocalServer;
 
 public sealed class PlatformTests : ServerTest
 {
+    private const string WrongLogin = "نام کاربری یا رمز عبور درست نیست.";
     private const string Coins = "api/user/get-coin", Referrals = "api/user/referral-collectable-accounts-count";
 
     private static readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
@@ -44,7 +45,75 @@ public sealed class PlatformTests : ServerTest
 
         await Host.DisposeAsync();
         Assert.DoesNotContain("open-sesame", string.Concat(Directory.GetFiles(Folder.Root).Select(File.ReadAllText)));
-        Assert.NotEqual(Passwords.Hash("the same"), Passwords.Hash("the same"));
+        Assert.NotEqual(await Passwords.Hash("the same"), await Passwords.Hash("the same"));
+    }
+
+    [Theory]
+    [InlineData("negar12", "NEGAR۱۲")]
+    [InlineData("negar12", "negar١٢")]
+    [InlineData("علی_کیا", "علي_كيا")]
+    [InlineData("موسی", "موسى")]
+    public async Task A_name_typed_with_other_digits_or_the_Arabic_ye_and_kaf_is_the_same_name(string made, string typed)
+    {
+        var ((_, owner), (_, guest)) = (await Visitor(), await Visitor());
+        await Post("link", owner, isGood: true, ("name", made), ("password", "open-sesame"));
+        await Post("link", guest, isGood: false, ("name", typed), ("password", "open-sesame"));
+        Assert.StartsWith("0;url=app:login:", Message(await Post("login", guest, isGood: null, ("name", typed), ("password", "open-sesame"))));
+    }
+
+    [Fact]
+    public async Task A_name_stored_with_Arabic_letters_and_digits_is_found_by_its_Persian_spelling()
+    {
+        var (bot, _) = await Visitor();
+        var hash = await Passwords.Hash("open-sesame");
+        Host.World.Store.Transact(() =>
+        {
+            Host.World.Store.AddPlatformAccount("علي٢", bot.Id, hash);
+            return true;
+        });
+        await Restart();
+
+        var (_, guest) = await Visitor();
+        Assert.StartsWith("0;url=app:login:", Message(await Post("login", guest, isGood: null, ("name", "علی2"), ("password", "open-sesame"))));
+    }
+
+    [Fact]
+    public async Task Guesses_at_one_name_wait_after_five_failures_whether_the_name_exists_or_not()
+    {
+        var ((_, owner), (_, guesser)) = (await Visitor(), await Visitor());
+        await Post("link", owner, isGood: true, ("name", "negar"), ("password", "open-sesame"));
+        foreach (var name in (string[])["negar", "nobody"])
+        {
+            for (var guess = 0; guess < 5; guess++)
+                Assert.Equal(WrongLogin, Notice(await SignIn(guesser, name, $"guess-{guess}")));
+            Assert.Contains("30 ثانیه", Notice(await SignIn(guesser, name.ToUpperInvariant(), "open-sesame")));
+        }
+
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.StartsWith("0;url=app:login:", Message(await SignIn(guesser, "negar", "open-sesame", isGood: null)));
+        Assert.Equal(WrongLogin, Notice(await SignIn(guesser, "negar", "guess")));
+
+        // Each failure past the fifth doubles the wait.
+        Assert.Equal(WrongLogin, Notice(await SignIn(guesser, "nobody", "guess")));
+        Assert.Contains("60 ثانیه", Notice(await SignIn(guesser, "nobody", "guess")));
+    }
+
+    [Fact]
+    public async Task Every_refused_login_costs_one_hash_in_turn_and_a_refused_link_costs_none()
+    {
+        var ((_, owner), (_, guest)) = (await Visitor(), await Visitor());
+        await Post("link", owner, isGood: true, ("name", "negar"), ("password", "open-sesame"));
+
+        // The same work for a name that does not exist, so that names cannot be told by the time of a refusal.
+        var (known, unknown) = await Costs.InTurns(() => SignIn(guest, "negar", "guess"), () => SignIn(guest, "nobody", "guess"), rounds: 3);
+        Assert.True(unknown > known / 2, $"{known:F1} ms for a name that exists, {unknown:F1} ms for one that does not");
+
+        var taken = await Costs.Time(() => Post("link", guest, isGood: false, ("name", "negar"), ("password", "open-sesame")));
+        Assert.True(taken < known / 3, $"{taken:F1} ms to refuse a taken name, {known:F1} ms to hash");
+
+        // Hashing takes turns, so that many guesses at once leave the other cores to the game.
+        var together = await Costs.Time(() => Task.WhenAll(Enumerable.Range(0, 12).Select(index => SignIn(guest, $"name{index}", "guess"))));
+        Assert.True(together > 3 * known, $"{together:F1} ms for 12 guesses at once, {known:F1} ms for one");
     }
 
     [Fact]
@@ -102,6 +171,12 @@ public sealed class PlatformTests : ServerTest
                 await Crawl(target.StartsWith('/') ? Host.RouterUrl + target : target.Replace("app:open_url:", ""), visited);
         }
     }
+
+    private static string? Notice(IHtmlDocument page) => page.QuerySelector(".bad")?.TextContent;
+
+    /// <param name="isGood">False for a refusal; null for a login, which carries no notice.</param>
+    private Task<IHtmlDocument> SignIn(string token, string name, string password, bool? isGood = false) =>
+        Post("login", token, isGood, ("name", name), ("password", password));
 
     private static string? Message(IHtmlDocument page) => page.QuerySelector("meta[http-equiv]")?.GetAttribute("content");
 

@@ -47,6 +47,22 @@ internal sealed class ServerProbe(LocalServerHost host)
         return true;
     });
 
+    /// <summary>Many accounts at once, each on a device of its own and with a game token.</summary>
+    public void AddAccounts(int count) => world.Store.Transact(() =>
+    {
+        for (var account = 0; account < count; account++)
+        {
+            var player = new Player { Created = world.Now, Name = "account" };
+            world.Store.Add(player, Guid.NewGuid().ToString());
+            world.Store.IssueToken(TokenKind.Game, player.Id);
+        }
+
+        return true;
+    });
+
+    /// <summary>A new platform token, which revokes the player's earlier one.</summary>
+    public string PlatformToken(long userId) => world.Edit(userId, world.Accounts.IssuePlatformToken);
+
     public long? OwnerOf(string token) => world.Accounts.FindOwner(TokenKind.Game, token);
 
     /// <summary>A copy of all that the server keeps of a player.</summary>

@@ -125,4 +125,23 @@ public sealed class StoreTests
             await bot.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = sound });
         }
     }
+
+    [Fact]
+    public async Task Registering_and_renewing_a_token_cost_no_more_beside_many_accounts()
+    {
+        using TempFolder fewFolder = new(), manyFolder = new();
+        await using var few = await LocalServerHost.StartAsync(new() { DataDirectory = fewFolder.Root });
+        await using var many = await LocalServerHost.StartAsync(new() { DataDirectory = manyFolder.Root });
+        new ServerProbe(few).AddAccounts(200);
+        new ServerProbe(many).AddAccounts(20_000);
+
+        var (beside200, beside20000) = Costs.InTurns(() => Register(few), () => Register(many), rounds: 25);
+        Assert.True(beside20000 < 3 * beside200 + 0.5, $"{beside200:F2} ms beside 200 accounts, {beside20000:F2} ms beside 20,000");
+
+        static void Register(LocalServerHost host)
+        {
+            var probe = new ServerProbe(host);
+            probe.PlatformToken(probe.CreatePlayer().Id);
+        }
+    }
 }
