@@ -41,6 +41,12 @@ public sealed class LumbraWebSocketClient(
     /// <summary>Seconds a request waits for its reply before the connection is given up as lost; 0 waits for ever.</summary>
     public int RequestTimeout { get; set; } = 20;
 
+    /// <summary>
+    /// How often the socket pings, and how long it waits for the pong before it gives the connection up as lost: a stopped peer,
+    /// unlike a closed one, says nothing at all. Read by each connect.
+    /// </summary>
+    public TimeSpan KeepAlive { get; set; } = TimeSpan.FromSeconds(10);
+
     public string ConnectionId { get; private set; } = "";
     public double PingTime { get; private set; }
     public bool IsConnected => !disconnected && !string.IsNullOrEmpty(ConnectionId) && webSocket?.State == WebSocketState.Open;
@@ -63,7 +69,7 @@ public sealed class LumbraWebSocketClient(
         ConnectionTimeout = timeoutSeconds;
         ConnectionId = "";
         disconnected = false;
-        var socket = webSocket = new ClientWebSocket();
+        var socket = webSocket = new ClientWebSocket { Options = { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive } };
         try
         {
             await Open(socket);

@@ -4,7 +4,7 @@ using VelnoraPlatform.Lumbra.Core;
 namespace ServerIntegration.Base;
 
 /// <summary>Owns the game's connection. Subscriptions to pushes outlive it and serve the next one.</summary>
-public sealed class SocketClient(StringEvent showConnectionError, bool logConnectionEvents, int requestTimeoutSeconds)
+public sealed class SocketClient(StringEvent showConnectionError, bool logConnectionEvents, int requestTimeoutSeconds, TimeSpan keepAlive)
 {
     public const string CannotConnectMessage = "مشکل در اتصال به سرور. لطفا دوباره تلاش کنید.";
 
@@ -67,6 +67,7 @@ public sealed class SocketClient(StringEvent showConnectionError, bool logConnec
         var client = Connection = new(ReceiveChunkSize, PoorConnectionMilliseconds, logger, reconnectRetryCount: 0, Time.Provider)
         {
             RequestTimeout = requestTimeoutSeconds,
+            KeepAlive = keepAlive,
         };
         client.Disconnected += () => IfCurrent(OnDisconnected.Raise);
         client.PoorConnectionDetected += () => IfCurrent(() => CountLateReplies(+1));

@@ -37,6 +37,12 @@ public sealed record GameSettings
     /// <summary>How long a request waits for its reply before the connection counts as lost, and the player may start over.</summary>
     public int RequestTimeoutSeconds { get; init; } = 20;
 
+    /// <summary>
+    /// How often the socket pings, and how long a pong may be late before the connection counts as lost: a server that has
+    /// stopped, or a line that has gone dead, is found at rest as well as while a reply is awaited.
+    /// </summary>
+    public TimeSpan KeepAlive { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Carries every HTTP call of the game, which follows redirects by its own rules.</summary>
     public HttpMessageHandler HttpHandler { get; init; } =
         new SocketsHttpHandler { Proxy = new DirectToLoopbackProxy(), AllowAutoRedirect = false };

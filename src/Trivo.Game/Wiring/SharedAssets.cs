@@ -11,7 +11,7 @@ public sealed class SharedAssets
         Settings = settings;
         BuildSetting = BuildSetting.LoadInstance(settings.Store);
         Http = new HttpClient(new RedirectFollower(settings.HttpHandler));
-        var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents, settings.RequestTimeoutSeconds)
+        var socket = new SocketClient(Ui.ShowError, settings.LogConnectionEvents, settings.RequestTimeoutSeconds, settings.KeepAlive)
         {
             BuiltInServer = settings.BuiltInServer,
         };

@@ -1,6 +1,7 @@
 using Trivo.Game.Menu;
 using Trivo.Game.Startup;
 using Trivo.Game.Ui;
+using Trivo.Game.Wiring;
 using Trivo.Tests.Game;
 using TrivoService.SharedClasses.DTO.Resource;
 
@@ -35,6 +36,23 @@ public sealed class ConnectionJourneys
         ["unknown-and-empty-keys"] = player => player.Line.Tamper("User/Login", login =>
             (login["Chests"]![0]!["AddressableKey"], login["Tournaments"]![0]!["AddressableKey"]) = ("../save", "")),
     };
+
+    // The socket times its pings in real time, which a journey then has to spend.
+    private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
+
+    private static readonly Dictionary<string, Func<Player>> SilentPlaces = new()
+    {
+        ["menu"] = () => Player.InMenu(configure: QuickToGiveUp),
+        ["terms"] = () => Player.New(configure: QuickToGiveUp).After(player => player.Sees<PolicyDialog>()),
+        ["card-chosen"] = () => InMatch(player => player.ChooseCard(stars: 2)),
+        ["answered"] = () => InMatch(player =>
+        {
+            player.ChooseCard(stars: 2);
+            player.AnswerInMatch(right: true);
+        }),
+    };
+
+    public static TheoryData<string> SilentPlaceNames => [.. SilentPlaces.Keys];
 
     public static TheoryData<string> BadPackageNames => [.. BadPackages.Keys];
 
@@ -111,6 +129,31 @@ public sealed class ConnectionJourneys
         player.Retry();
         player.Reaches(Scene.MainMenu);
         Assert.Empty(player.All<ConnectionErrorDialog>());
+    }
+
+    [Theory]
+    [MemberData(nameof(SilentPlaceNames))]
+    public void A_line_that_falls_silent_is_given_up_wherever_the_player_is_and_the_retry_starts_over(string place)
+    {
+        using var player = SilentPlaces[place]();
+        player.Line.FallSilent();
+        player.WaitInRealTime(() => player.All<ConnectionErrorDialog>().Any(), within: 3 * KeepAlive.TotalSeconds + 5);
+        Assert.Contains(Lost, player.Sees<ConnectionErrorDialog>().Message);
+        player.Shot($"error-silent-{place}");
+        player.Back();
+        player.Wait(1);
+        Assert.Single(player.All<ConnectionErrorDialog>());
+        Assert.False(player.Shows("نمی‌توانی خارج شوی"));
+
+        player.Retry();
+        if (place == "terms")
+        {
+            player.Sees<PolicyDialog>();
+            return;
+        }
+
+        player.Reaches(Scene.MainMenu);
+        player.RestsWithTheServersWallet();
     }
 
     [Fact]
@@ -191,4 +234,13 @@ public sealed class ConnectionJourneys
             _ = player.Assets.Server.Tournament.GetAllActiveTournaments();
         }
     }
+
+    private static GameSettings QuickToGiveUp(GameSettings settings) => settings with { KeepAlive = KeepAlive };
+
+    private static Player InMatch(Action<Player> steps) =>
+        Player.InMenu(arrange: player => player.SpendFreeMatch(), configure: QuickToGiveUp).After(player =>
+        {
+            player.Search();
+            steps(player);
+        });
 }

@@ -64,13 +64,17 @@ internal sealed partial class Player : IDisposable
     internal string? Fault => host.Fault;
 
     /// <summary>A first start, at a table of its own, before its first frame.</summary>
-    public static Player New(int seed = 7) => Alone(new Table(seed).NewPlayer());
+    public static Player New(int seed = 7, Func<GameSettings, GameSettings>? configure = null) =>
+        Alone(new Table(seed).NewPlayer(configure));
 
     /// <summary>A start with a saved account, at a table of its own, before its first frame.</summary>
-    public static Player Returning(int level = 2, int seed = 7) => Alone(new Table(seed).ReturningPlayer(level));
+    public static Player Returning(int level = 2, int seed = 7, Func<GameSettings, GameSettings>? configure = null) =>
+        Alone(new Table(seed).ReturningPlayer(level, configure));
 
     /// <param name="arrange">Runs before the game starts.</param>
-    public static Player InMenu(int level = 2, int seed = 7, Action<Player>? arrange = null) => Returning(level, seed).After(player =>
+    public static Player InMenu(
+        int level = 2, int seed = 7, Action<Player>? arrange = null, Func<GameSettings, GameSettings>? configure = null) =>
+        Returning(level, seed, configure).After(player =>
     {
         arrange?.Invoke(player);
         player.Reaches(Scene.MainMenu);
@@ -205,6 +209,14 @@ internal sealed partial class Player : IDisposable
     {
         if (!isRunning || standing is not { IsConnected: true } connection)
             return;
+
+        // What goes into a silent line is lost, and no answer could show that it has arrived.
+        if (Line.IsSilent)
+        {
+            flushedPackets = connection.SentPacketCount;
+            return;
+        }
+
         Task ping;
         using (host.Runtime.Enter())
             ping = connection.Ping();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.Extensions.Time.Testing;
@@ -93,6 +94,30 @@ public sealed class ClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_peer_that_does_not_even_answer_pings_is_given_up(bool answersPings)
+    {
+        var keepAlive = TimeSpan.FromMilliseconds(500);
+        var client = await Connected(keepAlive: keepAlive);
+        var started = Stopwatch.GetTimestamp();
+
+        // The peer's socket answers pings only while it reads.
+        var listening = answersPings ? peer.Hear() : null;
+        if (answersPings)
+        {
+            await Task.Delay(keepAlive * 6);
+            Assert.True(client.IsConnected);
+            await client.Disconnect();
+            Assert.Null(await listening!.WaitAsync(patience));
+        }
+
+        await Expect("disconnected");
+        if (!answersPings)
+            Assert.InRange(Stopwatch.GetElapsedTime(started), keepAlive, keepAlive * 2 + TimeSpan.FromSeconds(2));
+    }
+
+    [Theory]
     [InlineData("garbage")]
     [InlineData("abort")]
     [InlineData("disconnect")]
@@ -172,9 +197,9 @@ public sealed class ClientTests : IDisposable
         Assert.Equal([loop, loop, loop], raisedOn);
     }
 
-    private LumbraWebSocketClient NewClient(int retries = 0)
+    private LumbraWebSocketClient NewClient(int retries = 0, TimeSpan? keepAlive = null)
     {
-        var client = new LumbraWebSocketClient(4096, 5000, warnings, retries, time);
+        var client = new LumbraWebSocketClient(4096, 5000, warnings, retries, time) { KeepAlive = keepAlive ?? TimeSpan.FromSeconds(10) };
         client.Connected += id => events.Writer.TryWrite("connected " + id);
         client.Reconnecting += () => events.Writer.TryWrite("reconnecting");
         client.Disconnected += () => events.Writer.TryWrite("disconnected");
@@ -184,9 +209,9 @@ public sealed class ClientTests : IDisposable
         return client;
     }
 
-    private async Task<LumbraWebSocketClient> Connected(int retries = 0)
+    private async Task<LumbraWebSocketClient> Connected(int retries = 0, TimeSpan? keepAlive = null)
     {
-        var client = NewClient(retries);
+        var client = NewClient(retries, keepAlive);
         var connecting = client.Connect("127.0.0.1", peer.Port, 30);
         await peer.Accept();
         await peer.SayPacket("""{"Id":"first"}""");

@@ -70,6 +70,15 @@ internal sealed class Line : IDisposable
     /// <summary>Lets everything through that is being kept back.</summary>
     public void Release() => Release(double.PositiveInfinity);
 
+    /// <summary>True while the connection passes nothing, as after <see cref="FallSilent"/>.</summary>
+    public bool IsSilent => current?.Wire.IsMuted ?? false;
+
+    /// <summary>
+    /// From now on the connection passes nothing either way and answers not even the game's pings, as a stopped server does; it
+    /// ends only when the game gives it up. Later connections are served as before.
+    /// </summary>
+    public void FallSilent() => current?.Wire.Mute();
+
     /// <summary>Breaks the connection now.</summary>
     public void Drop()
     {
@@ -128,8 +137,9 @@ internal sealed class Line : IDisposable
         caller.NoDelay = true;
         using var server = new ClientWebSocket { Options = { Proxy = null } };
         await server.ConnectAsync(new Uri($"ws://127.0.0.1:{table.Server.Port}"), default);
-        using var game = await WebSocketHandshake.Accept(caller.GetStream());
-        var link = current = new Link(game, server);
+        var wire = new MutingStream(caller.GetStream());
+        using var game = await WebSocketHandshake.Accept(wire);
+        var link = current = new Link(game, server, wire);
         await link.Run(packet => FromGame(link, packet), packet => FromServer(link, packet));
     }
 
@@ -186,8 +196,10 @@ internal sealed class Line : IDisposable
     }
 
     /// <summary>One connection: when either side of it ends, both do.</summary>
-    private sealed class Link(WebSocket game, WebSocket server)
+    private sealed class Link(WebSocket game, WebSocket server, MutingStream wire)
     {
+        public MutingStream Wire => wire;
+
         private readonly Channel<ILumPacket> toGame = Channel.CreateUnbounded<ILumPacket>();
         private readonly Channel<ILumPacket> toServer = Channel.CreateUnbounded<ILumPacket>();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Trivo.Engine.Scenes;
@@ -25,6 +26,25 @@ internal sealed partial class Player
         {
             if (Table.Clock.GetUtcNow() >= end)
                 throw Failure($"Waited {within} s in vain for {what}.");
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="WaitUntil"/>, with the table's clock kept to real time: for what the socket times by itself, which only
+    /// real time moves.
+    /// </summary>
+    public void WaitInRealTime(Func<bool> condition, double within, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Ready();
+        var (start, stepped) = (Stopwatch.GetTimestamp(), TimeSpan.Zero);
+        while (!condition())
+        {
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            if (elapsed.TotalSeconds >= within)
+                throw Failure($"Waited {within} s of real time in vain for {what}.");
+            Table.Skip(elapsed - stepped);
+            stepped = elapsed;
+            Thread.Sleep(5);
         }
     }
 
