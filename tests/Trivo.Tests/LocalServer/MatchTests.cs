@@ -1,3 +1,5 @@
+using Trivo.LocalServer.Data;
+using Trivo.LocalServer.Matches;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ClientOperations;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ServerOperations;
@@ -5,8 +7,6 @@ using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Question;
 using TrivoService.SharedClasses.DTO.Resource;
 using TrivoService.SharedClasses.DTO.User;
-using Trivo.LocalServer.Data;
-using Trivo.LocalServer.Matches;
 using static TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto;
 
 namespace Trivo.Tests.LocalServer;
