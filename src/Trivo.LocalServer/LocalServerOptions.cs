@@ -1,3 +1,5 @@
+using TrivoService.SharedClasses.SharedTypes;
+
 namespace Trivo.LocalServer;
 
 /// <summary>How a server is run. The settable properties may be changed while it runs.</summary>
@@ -32,6 +34,9 @@ public sealed class LocalServerOptions
     public string? NewVersionUrl { get; set; }
     public Announcement? Announcement { get; set; }
     public int MaxAccountsPerDevice { get; set; } = 20;
+
+    /// <summary>Sent to the game as "player_name_max_length"; the longest new name that is taken.</summary>
+    public int PlayerNameMaxLength { get; set; } = PlayerNames.MaxLength;
 }
 
 public sealed record Announcement(int Id, string Title, string Message, string? Url = null);

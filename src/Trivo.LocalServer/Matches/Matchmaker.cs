@@ -42,7 +42,7 @@ internal sealed class Matchmaker(World world)
             searches.Add(search);
             search.Alarm.Set(Pace.Search, () =>
             {
-                var (rival, score) = world.Random.Pick(Rivals.Field(world, edition));
+                var (rival, score) = Rivals.Opponent(world, edition, seat.Avatar);
                 Pair(search, new Seat(rival.ToProfile(), score, null));
             });
         }

@@ -9,6 +9,7 @@ internal sealed class Seat(UserProfileDto profile, int leaderboardScore, Connect
 {
     public Connection? Connection { get; } = connection;
     public long PlayerId => profile.UserId;
+    public int Avatar => profile.Avatar;
     public bool IsAi => Connection is null;
     public int Score { get; set; }
     public int RightAnswers { get; set; }

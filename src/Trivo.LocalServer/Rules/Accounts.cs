@@ -74,7 +74,7 @@ internal sealed class Accounts(World world)
         ShopFreeItems = world.Economy.FreeItems(),
         UserShopFreeItems = [.. player.FreeItemsTaken.Select(taken => Economy.TakenItem(taken.Key, taken.Value))],
         ResourceExchangeItems = world.Economy.Offers(),
-        GlobalSettings = [new() { Key = "player_name_max_length", Value = $"{PlayerNames.MaxLength}" }],
+        GlobalSettings = [new() { Key = "player_name_max_length", Value = $"{world.Options.PlayerNameMaxLength}" }],
         UserSettings = [.. player.Settings.Select(setting => new SettingDto { Key = setting.Key, Value = setting.Value })],
         Tournaments = world.Tournaments.List(player),
         Categories = [.. world.Content.Categories.Select(category => new CategoryDto { Id = category.Id, Name = category.Name })],
@@ -82,9 +82,12 @@ internal sealed class Accounts(World world)
         SupportUrl = world.SupportUrl,
     };
 
-    public static UserProfileDto UpdateProfile(Player player, UserProfileDto profile)
+    /// <summary>The name held is kept as it is, even where a later rule would refuse it, so that a new avatar can be saved.</summary>
+    public UserProfileDto UpdateProfile(Player player, UserProfileDto profile)
     {
-        var name = PlayerNames.Clean(profile.Name);
+        var name = PlayerNames.IsUnchanged(profile.Name, player.Name)
+            ? player.Name
+            : PlayerNames.Clean(profile.Name, world.Options.PlayerNameMaxLength);
         Refusal.Unless(name is not null, "Not a name.", ErrorCode.InvalidBodyType);
         Refusal.Unless(profile.Avatar is >= 0 and < GameContent.AvatarCount, "No such avatar.", ErrorCode.InvalidBodyType);
         (player.Name, player.Avatar) = (name, profile.Avatar);

@@ -23,6 +23,14 @@ internal static class Rivals
         ];
     }
 
+    /// <summary>A rival for a match, with another face than the player's, so that the two can be told apart in it.</summary>
+    public static (Player Rival, int Score) Opponent(World world, Edition edition, int playerAvatar)
+    {
+        var field = Field(world, edition);
+        var others = field.FindAll(entry => entry.Rival.Avatar != playerAvatar);
+        return world.Random.Pick(others.Count > 0 ? others : field);
+    }
+
     private static Player Create(World world, int index)
     {
         var random = new Random(index * 7919);

@@ -43,6 +43,15 @@ public sealed class BingoJourneys
         }
 
         player.Sees<ResultDialog>();
+        player.Wait(1);
+        player.Shot("bingo-tutorial-result");
+        // A chest's name reads on one line beneath its picture, as the amounts do.
+        Assert.All(player.Sees<ResultDialog>().Node.GetInSubtree<UserResourcePresenter>(), reward =>
+        {
+            var (picture, label) = (reward.Node.Children[0], reward.Node.GetInSubtree<Label>().Single());
+            Assert.Equal(1, label.Layout.LineCount);
+            Assert.True(label.Node.ToWorld(label.Node.Size / 2).Y <= picture.ToWorld(-picture.Size / 2).Y, label.Text);
+        });
         Assert.True(player.Probe.Player(player.Id).Bingos > 0);
         Assert.Equal(player.Probe.GameScore(player.Id), player.ShownScore);
         Assert.Equal("True", player.Probe.Player(player.Id).Settings[PrefKeys.HasSeenInfoDialog]);

@@ -17,11 +17,19 @@ public sealed class ProfileJourneys
         var field = OpenEditor(player);
         var profileClose = player.Sees<UserProfileDialog>().Node.Get<DialogFrame>()!.CloseButton;
         Assert.DoesNotContain(profileClose, player.Visible<Button>());
-        foreach (var unseen in (string[])[" ", "\u202Eexe.live", "\u200F\u200E", new string('\uFDFD', 20)])
+        (string Typed, string Reason)[] refused =
+        [
+            (" ", "نامت را بنویس."), ("\u202Eexe.live", "ترتیب نوشته را به هم می‌زند"), ("\u200C\u200C", "چیزی نشان نمی‌دهد"),
+            ("\u3164\u3164\u3164", "دیده نمی‌شود"), ("ali\uFFA0", "دیده نمی‌شود"),
+        ];
+        foreach (var (typed, reason) in refused)
         {
-            player.Type(field, unseen);
+            player.Type(field, typed);
             Assert.False(player.CanTap("ذخیره"));
+            player.Sees(reason);
         }
+
+        player.Shot("profile-editor-refused");
 
         player.Type(field, Name);
         var avatar = (player.Assets.Player.Profile.Value.Avatar + 1) % 12;
@@ -53,6 +61,41 @@ public sealed class ProfileJourneys
         Assert.Equal((Name, avatar), (player.Assets.Player.Profile.Value.Name, player.Assets.Player.Profile.Value.Avatar));
         player.TapIcon(Icons.Menu);
         Assert.Equal([true, false, true], player.Sees<SettingDialog>().Node.GetInSubtree<Toggle>().Select(toggle => toggle.IsOn));
+    }
+
+    [Fact]
+    public void A_name_taken_once_is_kept_with_a_new_avatar_and_the_longest_name_is_the_servers()
+    {
+        // Longer than this game's own limit, and ending in a mark that the rule refuses today.
+        var held = new string('ش', 25) + "\u200F";
+        using var player = Player.InMenu(arrange: player =>
+        {
+            player.Table.Server.Options.PlayerNameMaxLength = 30;
+            player.Probe.Edit(player.Id, account => account.Name = held);
+        });
+        var field = OpenEditor(player);
+        Assert.Equal(held, field.Text);
+        player.Tap("ذخیره");
+        player.SeesNo<EditProfileDialog>();
+        Assert.Empty(player.Line.Sent(UpdateRoute));
+
+        player.TapIcon(Icons.Edit);
+        var avatar = (player.Assets.Player.Profile.Value.Avatar + 1) % 12;
+        player.Tap(player.Sees<AvatarSelectButton>(button => button.AvatarId == avatar));
+        player.Shot("profile-editor-held-name");
+        player.Tap("ذخیره");
+        player.SeesNo<EditProfileDialog>();
+        Assert.Equal((held, avatar), (player.Assets.Player.Profile.Value.Name, player.Assets.Player.Profile.Value.Avatar));
+
+        // The field stops at the server's limit.
+        foreach (var (typed, saved) in (ValueTuple<string, string>[])[("🙂🙂", "🙂🙂"), ("---", "---"), (new('ن', 31), new('ن', 30))])
+        {
+            player.TapIcon(Icons.Edit);
+            player.Type(player.Sees<EditProfileDialog>().Node.GetInSubtree<TextField>().Single(), typed);
+            player.Tap("ذخیره");
+            player.SeesNo<EditProfileDialog>();
+            Assert.Equal(saved, player.Probe.Player(player.Id).Name);
+        }
     }
 
     [Fact]

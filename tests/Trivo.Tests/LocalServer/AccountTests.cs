@@ -40,15 +40,29 @@ public sealed class AccountTests : ServerTest
     [Theory]
     [InlineData(" Sara 2 ", "Sara 2")]
     [InlineData("سارا محمدی\u200Cنژاد ۱۴", "سارا محمدی\u200Cنژاد ۱۴")]
+    [InlineData("---", "---")]
+    [InlineData("🙂🙂", "🙂🙂")]
+    [InlineData("👩\u200D💻", "👩\u200D💻")]
+    [InlineData("\uFDFD\uFDFD\uFDFD", "\uFDFD\uFDFD\uFDFD")]
     [InlineData("\u202Eexe.live", null)]
     [InlineData("\u2067علی\u2069", null)]
     [InlineData("a\u202Ab", null)]
+    [InlineData("علی\u200F", null)]
     [InlineData("\u200E\u200F\uFEFF\u200C", null)]
-    [InlineData("\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD\uFDFD", null)]
+    [InlineData("\u200C\u200D\u064B", null)]
+    [InlineData("\u3164", null)]
+    [InlineData("\uFFA0\uFFA0\uFFA0", null)]
+    [InlineData("\u115F\u1160", null)]
+    [InlineData("علی\u3164", null)]
+    [InlineData("\u2800\u2800", null)]
+    [InlineData("a\u200Bb", null)]
     [InlineData("bad\u0007", null)]
+    [InlineData("two\nlines", null)]
     [InlineData("broken \uD800 pair", null)]
+    [InlineData("private \uE000", null)]
     [InlineData("   ", null)]
-    public async Task A_name_is_kept_only_when_others_can_see_it_as_it_is(string name, string? kept)
+    [InlineData("123456789012345678901", null)]
+    public async Task A_new_name_is_kept_only_when_it_shows_something_and_reorders_nothing(string name, string? kept)
     {
         var bot = await NewPlayer();
         var profile = new UserProfileDto { UserId = bot.Id, Name = name, Avatar = 3 };
@@ -56,6 +70,25 @@ public sealed class AccountTests : ServerTest
             await bot.IsRefused("User/UpdateProfile", profile, InvalidBodyType);
         else
             Assert.Equal(kept, (await bot.Ask<UserProfileDto>("User/UpdateProfile", profile)).Name);
+    }
+
+    [Fact]
+    public async Task A_name_once_taken_is_not_judged_again_and_the_longest_new_name_follows_the_setting()
+    {
+        var bot = await NewPlayer();
+        foreach (var held in (string[])["---", "علی\u200F", new string('ش', 30)])
+        {
+            Probe.Edit(bot.Id, account => account.Name = held);
+            var saved = await bot.Ask<UserProfileDto>("User/UpdateProfile", new UserProfileDto { Name = held, Avatar = 5 });
+            Assert.Equal((held, 5), (saved.Name, saved.Avatar));
+        }
+
+        await bot.IsRefused("User/UpdateProfile", new UserProfileDto { Name = "علی\u200F!", Avatar = 5 }, InvalidBodyType);
+        Host.Options.PlayerNameMaxLength = 30;
+        var again = await LogIn(bot.Token);
+        Assert.Equal("30", again.Login.GlobalSettings.Single(setting => setting.Key == "player_name_max_length").Value);
+        await again.Ask<UserProfileDto>("User/UpdateProfile", new UserProfileDto { Name = new string('س', 30), Avatar = 5 });
+        await again.IsRefused("User/UpdateProfile", new UserProfileDto { Name = new string('س', 31), Avatar = 5 }, InvalidBodyType);
     }
 
     [Fact]

@@ -1,9 +1,12 @@
+using Trivo.LocalServer.Data;
+using Trivo.LocalServer.Matches;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ClientOperations;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ServerOperations;
 using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Question;
 using TrivoService.SharedClasses.DTO.Resource;
+using TrivoService.SharedClasses.DTO.User;
 using static TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto;
 
 namespace Trivo.Tests.LocalServer;
@@ -101,6 +104,22 @@ public sealed class MatchTests : ServerTest
         }
 
         Assert.Equal(PvpResultDto.Lose, (await bot.NextPush<PvpMatchResultDto>(Area + "MatchResults")).YourResult);
+    }
+
+    [Fact]
+    public async Task The_ai_never_wears_the_players_own_avatar()
+    {
+        // Two rounds of every avatar: a rival picked blindly shares the player's about one time in twelve.
+        for (var search = 0; search < 2 * GameContent.AvatarCount; search++)
+        {
+            var (bot, avatar) = (await NewPlayer(), search % GameContent.AvatarCount);
+            await bot.Ask<UserProfileDto>("User/UpdateProfile", new UserProfileDto { Name = "نگار", Avatar = avatar });
+            await Search(bot);
+            Time.Advance(Pace.Search);
+            var opponent = (await bot.NextPush<PvpMatchReadyDto>(Area + "MatchReady")).Opponent;
+            Assert.Equal(PlayerModeDto.AI, opponent.PlayerMode);
+            Assert.NotEqual(avatar, opponent.Profile.Avatar);
+        }
     }
 
     [Theory]

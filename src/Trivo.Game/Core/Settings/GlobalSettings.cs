@@ -21,7 +21,7 @@ public static class GlobalSettings
 
     private static void SetData()
     {
-        Current.PlayerNameMaxLength = GetValue("player_name_max_length", 20);
+        Current.PlayerNameMaxLength = GetValue("player_name_max_length", PlayerNames.MaxLength);
         Current.ScoreToOpenStoreRating = GetValue("score_to_open_store_rating", 5);
         Current.UseDevelopmentServerForPlatform = GetValue("use_development_server_for_platform", false);
     }

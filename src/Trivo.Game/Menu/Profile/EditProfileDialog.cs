@@ -3,8 +3,8 @@ using TrivoService.SharedClasses.SharedTypes;
 namespace Trivo.Game.Menu;
 
 public sealed class EditProfileDialog(
-    UserProfileDtoVariable playerProfile, UserRequestHandler userRequestHandler, TextField nameInputField, Button saveButton,
-    Element loadingIndicator, AnalyticsManager analyticManager, Image avatarShinyEffect, AvatarIcons avatarIcons,
+    UserProfileDtoVariable playerProfile, UserRequestHandler userRequestHandler, TextField nameInputField, Label nameFaultText,
+    Button saveButton, Element loadingIndicator, AnalyticsManager analyticManager, Image avatarShinyEffect, AvatarIcons avatarIcons,
     AvatarPresenter bigAvatarPresenter, Func<AvatarSelectButton> avatarSelectButtonTemplate, Node avatarSelectButtonsContainer) : CanvasDialog
 {
     private readonly List<AvatarSelectButton> avatarSelectButtons = [];
@@ -18,6 +18,7 @@ public sealed class EditProfileDialog(
         Listen(nameInputField.TextChanged, _ => RefreshSaveButton());
         Listen(saveButton.Clicked, () => Save().Forget());
         DrawAvatars();
+        RefreshSaveButton();
     }
 
     private void DrawAvatars()
@@ -48,10 +49,11 @@ public sealed class EditProfileDialog(
         bigAvatarPresenter.Set(selectedAvatarId);
     }
 
+    /// <summary>The name goes as it was typed; the server trims it, and keeps the name held when it is that one.</summary>
     private async Task Save()
     {
-        var (old, name) = (playerProfile.Value, PlayerNames.Clean(nameInputField.Text) ?? "");
-        if (name == old.Name && selectedAvatarId == old.Avatar)
+        var old = playerProfile.Value;
+        if (PlayerNames.IsUnchanged(nameInputField.Text, old.Name) && selectedAvatarId == old.Avatar)
         {
             Close();
             return;
@@ -59,7 +61,7 @@ public sealed class EditProfileDialog(
         SetSaving(true);
         if (selectedAvatarId != old.Avatar)
             analyticManager.DesignEvent($"MainMenuButtons:Home:Profile:{selectedAvatarId}");
-        var edited = new UserProfileDto { UserId = old.UserId, Name = name, Avatar = selectedAvatarId };
+        var edited = new UserProfileDto { UserId = old.UserId, Name = nameInputField.Text, Avatar = selectedAvatarId };
         var saved = await Owned(userRequestHandler.UpdateProfile(edited));
         SetSaving(false);
         if (saved is null)
@@ -76,8 +78,25 @@ public sealed class EditProfileDialog(
         RefreshSaveButton();
     }
 
-    private void RefreshSaveButton() =>
-        saveButton.Interactable = !loadingIndicator.Node.Active && PlayerNames.Clean(nameInputField.Text) is not null;
+    /// <summary>A name that was taken once is not judged again: the rule may have changed since, or come from another server.</summary>
+    private void RefreshSaveButton()
+    {
+        var fault = PlayerNames.IsUnchanged(nameInputField.Text, playerProfile.Value.Name)
+            ? NameFault.None
+            : PlayerNames.Check(nameInputField.Text, GlobalSettings.PlayerNameMaxLength);
+        nameFaultText.Text = Explain(fault);
+        saveButton.Interactable = !loadingIndicator.Node.Active && fault == NameFault.None;
+    }
+
+    private static string Explain(NameFault fault) => fault switch
+    {
+        NameFault.None => "",
+        NameFault.Empty => "نامت را بنویس.",
+        NameFault.TooLong => $"نام بلندتر از {GlobalSettings.PlayerNameMaxLength} نویسه است.",
+        NameFault.ShowsNothing => "این نام چیزی نشان نمی‌دهد.",
+        NameFault.HasUnseen => "این نام نویسه‌ای دارد که دیده نمی‌شود.",
+        _ => "این نام نویسه‌ای دارد که ترتیب نوشته را به هم می‌زند.",
+    };
 }
 
 /// <summary>Marks the object that opens the editor.</summary>

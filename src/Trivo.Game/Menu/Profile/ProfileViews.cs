@@ -72,16 +72,19 @@ public static class ProfileViews
     {
         var portrait = assets.Views.Avatar(250);
         var ring = new Image(new Capsule(Tone.Gold, 274)).Sized(274).Holding(portrait);
-        var field = Theme.Field("نام تو", 510);
+        // A name as long as another server allows still reads whole, on two lines.
+        var field = Theme.Field("نام تو", 510, wraps: true);
+        // Room for two lines is kept, so that the field stays where it is while a reason comes and goes.
+        var fault = Theme.Caption().Colored(Tone.Red.Lip).Aligned(TextAlign.Right).Wrapping().Sized(510, 96);
         var choices = Grid(4, new Vector2(170), new Vector2(28));
         var spinner = Theme.Spinner(64).At(Anchor.Left, 30).Inactive();
         var save = Theme.Button(Tone.Green, Theme.ButtonText("ذخیره", Tone.Green), spinner).Sized(480, 140).Named("ذخیره");
         return Theme.DialogFrame("ویرایش پروفایل", Tone.Blue,
-                Row(34, ring, Stack(8, Theme.Caption("نام نمایشی").InSize(38), field)),
+                Row(34, ring, Stack(8, Theme.Caption("نام نمایشی").InSize(38), field, fault)),
                 Theme.Well().Sized(Width, 630).Holding(choices),
                 save)
             .With(new EditProfileDialog(
-                assets.Player.Profile, assets.Server.User, field, save, spinner, assets.Analytics, portrait.Portrait, Tables.Avatars,
+                assets.Player.Profile, assets.Server.User, field, fault, save, spinner, assets.Analytics, portrait.Portrait, Tables.Avatars,
                 portrait, () => AvatarChoice(assets), choices.Node));
     }
 

@@ -25,9 +25,10 @@ public sealed class BoundViews(
     public UserResourcePresenter Reward(float size = 200)
     {
         var icon = Theme.Icon(null, size * 0.72f).At(Anchor.Top);
-        // A chest's or a parcel's name wraps in a taller pill rather than shrinking out of reach.
-        var count = Theme.Number(size: size * 0.22f).Wrapping().NoWiderThan(size - 24);
-        var pill = Theme.Pill(size, size * 0.32f).Sized(size, 0).At(Anchor.Bottom).Holding(count).Also(new FitToChild(count.Node, least: new(0, size * 0.32f)));
+        // A chest's or a parcel's name shrinks on one line under the picture, as wrapping would cover it. The pill reaches a little
+        // into the gap between prizes, so that the longest name still reads above the type floor.
+        var count = Theme.Number(size: size * 0.22f).Fill(6, 0, 6, 0);
+        var pill = Theme.Pill(size + 12, size * 0.32f).At(Anchor.Bottom).Holding(count);
         return Group(icon, pill).Sized(size, size * 1.08f)
             .With(new UserResourcePresenter(resources, count, icon));
     }

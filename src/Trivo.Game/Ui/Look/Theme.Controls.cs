@@ -38,13 +38,14 @@ public static partial class Theme
     }
 
     /// <param name="height">A tall field wraps its text.</param>
-    public static TextField Field(string placeholder, float width, float height = 130)
+    /// <param name="wraps">Wraps the text of a field of one line, where a word cannot be read whole even at the smallest size.</param>
+    public static TextField Field(string placeholder, float width, float height = 130, bool wraps = false)
     {
         var text = Body().InSize(50).Fill(30, 10, 30, 10);
         var hint = Body(placeholder).Colored(SoftInk).Faded(0.7f).Fill(30, 10, 30, 10);
         var caret = new Image(new Box(Tone.Blue.Bottom, 2)).Sized(5, 60);
         return new Image(new Box(SKColors.White, 36, Tone.Cream.Lip, 5)).Sized(width, height)
-            .Holding(hint, height > 200 ? text.Wrapping() : text)
+            .Holding(hint, height > 200 || wraps ? text.Wrapping() : text)
             .With(new TextField(text, caret, hint));
     }
 

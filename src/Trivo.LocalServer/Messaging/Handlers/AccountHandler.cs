@@ -35,7 +35,7 @@ internal sealed class AccountHandler(World world) : GameHandler(world)
     public Task AcceptAgreement(ILumClient client, ILumPacket packet) => Apply(client, player => player.HasAcceptedTerms = true);
 
     [LumRoute("User/UpdateProfile"), LoggedIn, Body<UserProfileDto>]
-    public Task UpdateProfile(ILumClient client, ILumPacket packet) => Reply<UserProfileDto>(client, packet, Accounts.UpdateProfile);
+    public Task UpdateProfile(ILumClient client, ILumPacket packet) => Reply<UserProfileDto>(client, packet, World.Accounts.UpdateProfile);
 
     [LumRoute("User/GetUserProfileDetails"), LoggedIn, Body<long>]
     public Task GetUserProfileDetails(ILumClient client, ILumPacket packet) =>

@@ -91,6 +91,24 @@ public sealed class BindingTests : StageTest
         Assert.Equal("مقدار منبع تازه کافی نیست", Tables.Resources.NotEnoughMessage(kind));
     }
 
+    [Theory]
+    [InlineData(170)]
+    [InlineData(184)]
+    [InlineData(190)]
+    public void Every_chest_reads_whole_on_one_line_under_its_picture_in_each_size_of_prize(float size)
+    {
+        var reward = Scene.Add(new BoundViews(new UserResources(), Tables.Resources, Tables.Avatars, new()).Reward(size));
+        var name = reward.Node.GetInSubtree<Label>().Single();
+
+        foreach (var chest in (ResourceItemDto[])[GoldenChest, SilverChest, WoodenChest, CrownChest])
+        {
+            reward.Set(1.Of(chest));
+            Host.Step();
+            Assert.Equal((name.Text, 1, false), (Tables.Resources.GetName(chest), name.Layout.LineCount, name.Layout.IsTruncated));
+            Assert.True(name.Layout.FontSize >= 28, $"{name.Text} at {name.Layout.FontSize}");
+        }
+    }
+
     [Fact]
     public void A_target_is_destroyed_by_a_true_that_comes_after_a_false()
     {
