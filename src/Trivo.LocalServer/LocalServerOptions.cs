@@ -32,6 +32,8 @@ public sealed class LocalServerOptions
     public string? NewVersionUrl { get; set; }
     public Announcement? Announcement { get; set; }
     public int MaxAccountsPerDevice { get; set; } = 20;
+
+    internal Messaging.ConnectionLimits Connections { get; init; } = new();
 }
 
 public sealed record Announcement(int Id, string Title, string Message, string? Url = null);
