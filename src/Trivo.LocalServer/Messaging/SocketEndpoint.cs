@@ -13,6 +13,7 @@ internal sealed class SocketEndpoint : IDisposable
     private readonly World world;
     private readonly ConnectionLimits limits;
     private readonly ConcurrentDictionary<string, Connection> connections = [];
+    private readonly ConcurrentDictionary<long, SemaphoreSlim> turns = [];
     private readonly ITimer checks;
 
     private readonly Dictionary<string, GameHandler> handlers;
@@ -42,6 +43,8 @@ internal sealed class SocketEndpoint : IDisposable
         {
             world.Matchmaker.Leave(connection);
             connections.TryRemove(connection.ConnectionId, out _);
+            if (connection.PlayerId is { } playerId && !connections.Values.Any(other => other.PlayerId == playerId))
+                turns.TryRemove(playerId, out _);
         }
     }
 
@@ -77,8 +80,20 @@ internal sealed class SocketEndpoint : IDisposable
 
     private async Task Dispatch(GameHandler handler, Connection connection, LumJsonPacket packet)
     {
+        // An account's sockets take turns, so that many of them get no more of the server than one.
         var before = connection.PlayerId;
-        await handler.Process(connection, packet);
+        var turn = before is { } id ? turns.GetOrAdd(id, _ => new SemaphoreSlim(1)) : null;
+        if (turn is not null)
+            await turn.WaitAsync();
+        try
+        {
+            await handler.Process(connection, packet);
+        }
+        finally
+        {
+            turn?.Release();
+        }
+
         if (connection.PlayerId is { } playerId && playerId != before)
             CloseOldest(playerId);
     }

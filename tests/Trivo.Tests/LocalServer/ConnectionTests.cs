@@ -21,8 +21,8 @@ public sealed class ConnectionTests : ServerTest
     public async Task A_client_that_never_reads_is_closed_once_its_waiting_replies_pass_the_cap()
     {
         var token = Probe.CreatePlayer().Token;
-        await using var hoarder = await Line.Open(Host.Port, read: false);
-        var login = Line.Packet("User/Login", new LoginCredentialsDto { AccessToken = token });
+        await using var hoarder = await BareSocket.Open(Host.Port, read: false);
+        var login = BareSocket.Packet("User/Login", new LoginCredentialsDto { AccessToken = token });
 
         // The login reply is tens of KB: a few hundred of them are far more than the socket's own buffers take.
         for (var sent = 0; sent < 400; sent++)
@@ -48,7 +48,7 @@ public sealed class ConnectionTests : ServerTest
     public async Task A_message_over_64_KB_ends_its_connection_and_one_within_it_is_ignored(
         string _, WebSocketMessageType type, int size, bool ends)
     {
-        await using var client = await Line.Open(Host.Port);
+        await using var client = await BareSocket.Open(Host.Port);
         var sending = client.Send(Encoding.UTF8.GetBytes(new string('x', size)), type);
         if (ends)
         {
@@ -67,7 +67,7 @@ public sealed class ConnectionTests : ServerTest
     public async Task A_socket_that_does_not_log_in_is_closed_after_its_time()
     {
         var player = await NewPlayer();
-        await using var idle = await Line.Open(Host.Port);
+        await using var idle = await BareSocket.Open(Host.Port);
         line.Advance(Limits.LoginTime - TimeSpan.FromSeconds(2));
         Assert.True(await idle.Answers());
 
@@ -80,9 +80,9 @@ public sealed class ConnectionTests : ServerTest
     public async Task Half_a_message_left_hanging_ends_its_connection()
     {
         var player = await NewPlayer();
-        await using var hanging = await Line.Open(Host.Port);
+        await using var hanging = await BareSocket.Open(Host.Port);
         await hanging.LogIn(Probe.CreatePlayer().Token);
-        await hanging.Send(Line.Packet("Home/GetData", null)[..20], endOfMessage: false);
+        await hanging.Send(BareSocket.Packet("Home/GetData", null)[..20], endOfMessage: false);
 
         // The clock runs on until the server has the fragment and its time is up, well before an unanswered ping would tell.
         var step = TimeSpan.FromSeconds(1);
@@ -100,7 +100,7 @@ public sealed class ConnectionTests : ServerTest
     public async Task The_server_pings_and_drops_a_client_that_does_not_answer()
     {
         var player = await NewPlayer();
-        await using var silent = await Line.Open(Host.Port);
+        await using var silent = await BareSocket.Open(Host.Port);
         await silent.LogIn(Probe.CreatePlayer().Token);
 
         line.Advance(Limits.PingInterval + TimeSpan.FromSeconds(1));

@@ -7,19 +7,19 @@ using VelnoraPlatform.Lumbra.Core.DTO;
 namespace Trivo.Tests.LocalServer;
 
 /// <summary>A bare socket that sends what it is told, frame by frame, and answers nothing by itself.</summary>
-internal sealed class Line(ClientWebSocket socket) : IAsyncDisposable
+internal sealed class BareSocket(ClientWebSocket socket) : IAsyncDisposable
 {
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
 
     public ClientWebSocket Socket => socket;
 
     /// <param name="read">False for a client that never reads, not even the handshake.</param>
-    public static async Task<Line> Open(int port, bool read = true)
+    public static async Task<BareSocket> Open(int port, bool read = true)
     {
         var socket = new ClientWebSocket();
         socket.Options.Proxy = null;
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{port}"), CancellationToken.None);
-        var line = new Line(socket);
+        var line = new BareSocket(socket);
         if (read)
             Assert.NotNull((await line.Next())?.GetBody<ConnectionData>());
         return line;
