@@ -14,9 +14,8 @@ internal sealed class SocketEndpoint : IDisposable
     private readonly ConnectionLimits limits;
     private readonly ConcurrentDictionary<string, Connection> connections = [];
     private readonly ConcurrentDictionary<long, SemaphoreSlim> turns = [];
-    private readonly ITimer checks;
-
     private readonly Dictionary<string, GameHandler> handlers;
+    private readonly ITimer checks;
 
     public SocketEndpoint(World world)
     {
@@ -53,7 +52,17 @@ internal sealed class SocketEndpoint : IDisposable
     private void CheckAll()
     {
         foreach (var connection in connections.Values)
-            connection.Check();
+        {
+            // A timer's exception would end the process.
+            try
+            {
+                connection.Check();
+            }
+            catch (Exception error)
+            {
+                world.Options.OnError(error);
+            }
+        }
     }
 
     private async Task Process(Connection connection, LumJsonPacket packet)
