@@ -20,6 +20,9 @@ switch (args)
     case ["answers"]:
         AnswerTimes.Print();
         return 0;
+    case ["connections"]:
+        ConnectionFigures.Print();
+        return 0;
     default:
         Console.Error.WriteLine("""
             frames [ROW]  what a frame costs, screen by screen (the default)
@@ -27,6 +30,7 @@ switch (args)
             rest          its use of a core and of memory while nobody touches it
             trips         its memory over many trips between the menu and a game
             answers       the local server's time for an answer, with 3 and with 10,000 players on the board
+            connections   the local server run alone against clients that misbehave: its memory, and the others' answers
             The last three need Linux, Xvfb and xdotool.
             """);
         return 2;

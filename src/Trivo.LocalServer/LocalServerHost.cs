@@ -65,6 +65,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     public ValueTask DisposeAsync() => Interlocked.Exchange(ref disposed, true) ? default : new(Task.Run(async () =>
     {
         World.Matchmaker.Stop();
+        Sockets.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
         World.Store.Dispose();

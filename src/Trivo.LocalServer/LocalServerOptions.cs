@@ -37,6 +37,8 @@ public sealed class LocalServerOptions
 
     /// <summary>Sent to the game as "player_name_max_length"; the longest new name that is taken.</summary>
     public int PlayerNameMaxLength { get; set; } = PlayerNames.MaxLength;
+
+    internal Messaging.ConnectionLimits Connections { get; init; } = new();
 }
 
 public sealed record Announcement(int Id, string Title, string Message, string? Url = null);

@@ -7,6 +7,8 @@ internal static class BuiltProgram
 
     public static string BareWindow => In("benchmarks", "Trivo.BareWindow");
 
+    public static string Server => In("src", "Trivo.LocalServer");
+
     private static string In(string folder, string project)
     {
         var ownProject = Path.GetFullPath("../../..", AppContext.BaseDirectory);

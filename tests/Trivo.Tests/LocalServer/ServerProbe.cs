@@ -112,6 +112,10 @@ internal sealed class ServerProbe(LocalServerHost host)
 
     public string IssueAuthorizeCode(long userId) => world.Accounts.IssueAuthorizeCode(userId);
 
+    /// <summary>The open connections, of one player or of anyone.</summary>
+    public int Connections(long? userId = null) =>
+        host.Sockets.Connections.Count(connection => userId is null || connection.PlayerId == userId);
+
     /// <summary>Cuts a player's connections, as a failing network would.</summary>
     public void Drop(long userId)
     {

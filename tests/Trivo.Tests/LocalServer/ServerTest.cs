@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Trivo.LocalServer;
+using Trivo.LocalServer.Messaging;
 using TrivoService.SharedClasses.DTO.User;
 
 namespace Trivo.Tests.LocalServer;
@@ -19,8 +20,11 @@ public abstract class ServerTest : IAsyncLifetime
     private protected TempFolder Folder { get; } = new();
     private protected ServerProbe Probe => new(Host);
 
-    public async Task InitializeAsync() =>
-        Host = await LocalServerHost.StartAsync(new() { DataDirectory = Folder.Root, Time = Time, Seed = 7, OnError = faults.Enqueue });
+    /// <summary>What a connection may hold, and on which clock.</summary>
+    private protected virtual ConnectionLimits Limits { get; } = new();
+
+    public async Task InitializeAsync() => Host = await LocalServerHost.StartAsync(
+        new() { DataDirectory = Folder.Root, Time = Time, Seed = 7, OnError = faults.Enqueue, Connections = Limits });
 
     public async Task DisposeAsync()
     {

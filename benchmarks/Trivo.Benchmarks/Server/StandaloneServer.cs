@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using TrivoService.SharedClasses.DTO.User;
+using VelnoraPlatform.Lumbra.Client;
+
+namespace Trivo.Benchmarks;
+
+/// <summary>The local server in a process of its own, as two players would run it.</summary>
+internal sealed class StandaloneServer(Process process, int port) : IDisposable
+{
+    public int Port => port;
+
+    public long MegabytesResident
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64 / (1024 * 1024);
+        }
+    }
+
+    public static async Task<StandaloneServer> Start(string dataDirectory)
+    {
+        var process = Process.Start(new ProcessStartInfo("dotnet", [BuiltProgram.Server, "--port", "0", "--data-dir", dataDirectory])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)) ?? "";
+        var address = line.Split(' ').Single(word => word.StartsWith("http://", StringComparison.Ordinal)).TrimEnd('.');
+        return new StandaloneServer(process, new Uri(address).Port);
+    }
+
+    /// <summary>A new account's token.</summary>
+    public async Task<string> Register()
+    {
+        var client = await Connected();
+        var token = (await client.Request<string>(new RegisterDto { DeviceId = Guid.NewGuid().ToString() }, "User/Register")).Result!;
+        await client.Disconnect();
+        return token;
+    }
+
+    public async Task<LumbraWebSocketClient> LoggedIn()
+    {
+        var token = await Register();
+        var client = await Connected();
+        var login = await client.Request<LoginDataDto>(new LoginCredentialsDto { AccessToken = token }, "User/Login");
+        return login.Error is null ? client : throw new InvalidOperationException(login.Error.Message);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private async Task<LumbraWebSocketClient> Connected()
+    {
+        var client = new LumbraWebSocketClient(4096, 5000, null, 0);
+        return await client.Connect("127.0.0.1", port, 30) ? client : throw new IOException("The server did not answer.");
+    }
+}
