@@ -24,7 +24,7 @@ public sealed class PackageStore(HttpClient http, string cacheDirectory, TimePro
     /// <summary>Whether a catalogue has been read in this run.</summary>
     public bool HasCatalog { get; private set; }
 
-    /// <summary>The last fetch fell silent, and no package download has been answered since.</summary>
+    /// <summary>A fetch fell silent, and no package download has been answered since it began.</summary>
     public bool IsHostSilent { get; private set; }
 
     /// <summary>Fetches the catalogue and drops what it no longer lists. After a failure the previous one still holds.</summary>
