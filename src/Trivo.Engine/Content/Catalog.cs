@@ -28,8 +28,9 @@ internal sealed class Catalog
 
     public static bool IsHash(string text) => text.Length == 64 && text.All(char.IsAsciiHexDigitLower);
 
-    public CatalogEntry Find(string? key) =>
-        entries.GetValueOrDefault(key ?? "") ?? throw new ContentException($"The catalogue has no package '{key}'.");
+    public CatalogEntry Find(string? key) => TryFind(key) ?? throw new ContentException($"The catalogue has no package '{key}'.");
+
+    public CatalogEntry? TryFind(string? key) => entries.GetValueOrDefault(key ?? "");
 
     private sealed record Document(Listing?[]? Packages);
 

@@ -4,11 +4,13 @@ public static class LoadingViews
 {
     private const float OwlSize = 560, HopHeight = 110;
 
-    public static LoadingScreen Screen(FloatVariable loadingProgress)
+    /// <param name="downloadNotices">Shown under the bar, the last one only; an empty text clears it.</param>
+    public static LoadingScreen Screen(FloatVariable loadingProgress, StringEvent downloadNotices)
     {
         var bar = Theme.Bar(Tone.Gold, 820, 84);
         var percent = Theme.Outlined("", size: 48).Latin();
         var version = Theme.Caption().OnDark().Latin();
+        var notice = Theme.Caption().OnDark().Wrapping().NoWiderThan(940);
         // The rays fade out within the canvas's width: cut off at its edge, they would end in a line beside the sky of a wide window.
         return Group(
                 Theme.Icon(EffectArt.Rays, Stage.Width).Tinted(SKColors.White.WithAlpha(70)).At(0, -40),
@@ -18,6 +20,7 @@ public static class LoadingViews
                 Mascot().At(0, -90),
                 Theme.Body("در حال آماده‌سازی بازی").OnDark().At(0, -590),
                 new Image(new Box(Tone.Dim.Top, 50)).Sized(836, 100).At(0, -690).Holding(bar, percent),
+                notice.At(0, -800).With(new DownloadNotice(notice, downloadNotices)),
                 version.At(Anchor.Bottom, 0, 70))
             .Fill().With(new LoadingScreen(bar.Fill, percent, version, loadingProgress));
     }

@@ -9,7 +9,7 @@ public static class LoadingScene
     {
         assets.StartOver();
         var (ui, settings, account) = (assets.Ui, assets.Settings, assets.Server.AccountDialogs);
-        var (progress, update) = (new FloatVariable(), new UpdateDialogData());
+        var (progress, update, downloadNotices) = (new FloatVariable(), new UpdateDialogData(), new StringEvent());
         ActionEvent showUpdate = new(), showPolicy = new(), policyAccepted = new();
         var router = new RouterHandler(
             assets.Http, settings.RouterUrl, ui.ShowError, ui.ShowMessage, ui.SceneSwitcher, update, showUpdate, settings.BuiltInServer,
@@ -17,17 +17,18 @@ public static class LoadingScene
 
         return SceneFrame.Build(
             assets, Sounds.MusicMenu,
-            LoadingViews.Screen(progress),
+            LoadingViews.Screen(progress, downloadNotices),
             new SpawnDialogWithAction(() => StartupDialogViews.Update(update), ui.Dialogs, showUpdate),
             new SpawnDialogWithAction(() => StartupDialogViews.Policy(policyAccepted, settings.TermsUrl), ui.Dialogs, showPolicy),
             new SpawnDialogWithAction(
                 () => GenericDialogViews.UserBlocked(account.UserBlockedMessage, ui.Toast), ui.Dialogs, account.ShowUserBlockedDialog),
             new LoadingAnalyticsManager(assets.Server.User, assets.Analytics, assets.Player.Wallet),
-            Machine(assets, progress, router, showPolicy, policyAccepted));
+            Machine(assets, progress, router, showPolicy, policyAccepted, downloadNotices));
     }
 
     private static LoadingStateMachine Machine(
-        SharedAssets assets, FloatVariable progress, RouterHandler router, ActionEvent showPolicy, ActionEvent policyAccepted)
+        SharedAssets assets, FloatVariable progress, RouterHandler router, ActionEvent showPolicy, ActionEvent policyAccepted,
+        StringEvent downloadNotices)
     {
         var (ui, settings, server, player, analytics) = (assets.Ui, assets.Settings, assets.Server, assets.Player, assets.Analytics);
         return new LoadingStateMachine(
@@ -42,8 +43,8 @@ public static class LoadingScene
             new LoginState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.4f },
             new GetHomeDataState(server.User, analytics) { LoadingProgress = progress, FinalProgress = 0.5f },
             new InitializeVelnoraPlatform(assets.Platform.Requests) { LoadingProgress = progress, FinalProgress = 0.55f },
-            // Heard by nobody: a package that could not be had leaves its picture to the fallback, and the menu asks for it again.
-            new DownloadAssetsState(assets.Downloader, player.LoginData, new StringEvent(), analytics)
+            // Only told: a package that could not be had leaves its picture to the stand-by, and the menu asks for it again.
+            new DownloadAssetsState(assets.Downloader, player.LoginData, downloadNotices, analytics)
             {
                 StartProgress = 0.55f,
                 LoadingProgress = progress,

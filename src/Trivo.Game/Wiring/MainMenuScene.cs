@@ -28,6 +28,7 @@ public static class MainMenuScene
             assets,
             Sounds.MusicMenu,
             LiveOps(assets, menu),
+            new PackageRefetcher(assets.Player.LoginData, menu.RefreshBanners, menu.HomePage, menu.TournamentsPage),
             PagesView.Build(menu, shop, home, TournamentViews.Page(assets.Player, menu.RefreshBanners)),
             topBar.Root,
             chain,

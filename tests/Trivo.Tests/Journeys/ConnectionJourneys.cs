@@ -28,15 +28,6 @@ public sealed class ConnectionJourneys
         ["home-incomplete"] = (Unexpected, player => player.Line.Tamper("Home/GetData", home => home["UserLevel"] = null)),
     };
 
-    private static readonly Dictionary<string, Action<Player>> BadPackages = new()
-    {
-        ["every-package-broken"] = player => player.Web.Answer(".zip", "not a package"),
-        ["every-package-stalled"] = player => player.Web.Hang(".zip"),
-        ["no-catalogue"] = player => player.Web.Break("catalog.json"),
-        ["unknown-and-empty-keys"] = player => player.Line.Tamper("User/Login", login =>
-            (login["Chests"]![0]!["AddressableKey"], login["Tournaments"]![0]!["AddressableKey"]) = ("../save", "")),
-    };
-
     // The socket times its pings in real time, which a journey then has to spend.
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
@@ -53,8 +44,6 @@ public sealed class ConnectionJourneys
     };
 
     public static TheoryData<string> SilentPlaceNames => [.. SilentPlaces.Keys];
-
-    public static TheoryData<string> BadPackageNames => [.. BadPackages.Keys];
 
     public static TheoryData<string> ObstacleNames => [.. Obstacles.Keys];
 
@@ -77,31 +66,6 @@ public sealed class ConnectionJourneys
         player.Reaches(Scene.MainMenu);
         Assert.Empty(player.All<ConnectionErrorDialog>());
         Assert.Equal(id, player.Assets.Player.Profile.Value.UserId);
-    }
-
-    [Theory]
-    [MemberData(nameof(BadPackageNames))]
-    public void Bad_packages_keep_no_new_player_from_the_terms_the_tutorial_or_the_menu_and_a_later_start_fetches_them(string bad)
-    {
-        using var player = Player.New();
-        BadPackages[bad](player);
-        player.Sees<PolicyDialog>(within: 300);
-        Assert.Empty(player.All<ConnectionErrorDialog>());
-        player.Shot($"terms-{bad}");
-        player.AcceptTerms();
-        player.Reaches(Scene.GamePlay);
-        player.PlayTutorial();
-        player.GoHome();
-        player.TapChest();
-        player.ClaimIn<ChestDialog>();
-        player.Wait(1);
-        player.Shot($"chest-{bad}");
-        Assert.Empty(player.All<ConnectionErrorDialog>());
-
-        player.Web.Mend();
-        player.Restart();
-        player.Reaches(Scene.MainMenu);
-        Assert.Equal(0, AddressableToolkit.AddressableHelper.GetDownloadSize("chest-wooden"));
     }
 
     [Theory]

@@ -26,14 +26,17 @@ public abstract class BannerManager(
 
     protected abstract void DestroyBanners();
 
-    /// <summary>For each tournament whose look can be loaded, in the given order, what builds its banner.</summary>
+    /// <summary>
+    /// For each tournament, in the given order, what builds its banner. One whose look cannot be loaded stands by in a look of the
+    /// game's own, so that it can still be played; the banners are rebuilt when its package comes.
+    /// </summary>
     protected async Task<List<Func<TournamentBanner>>> GetTournamentBanners(IEnumerable<TrivoTournamentDto> tournaments)
     {
         List<Func<TournamentBanner>> templates = [];
         foreach (var tournament in tournaments.ToList())
         {
-            if (await Owned(TournamentData.LoadAsync(tournament.AddressableKey)) is { } data)
-                templates.Add(() => GetBannerToSpawn(data).InjectTournament(tournament));
+            var data = await Owned(TournamentData.LoadAsync(tournament.AddressableKey)) ?? TournamentData.StandBy;
+            templates.Add(() => GetBannerToSpawn(data).InjectTournament(tournament));
         }
 
         return templates;

@@ -9,6 +9,10 @@ public sealed record TournamentData(
     Func<TournamentBanner> TournamentBanner, Func<TournamentBanner> MenuBanner, Func<Element> LeaderboardDialogBanner,
     IReadOnlyList<TournamentLeaderboardReward> LeaderboardRewards)
 {
+    /// <summary>The look of a tournament whose package cannot be had yet: the game's own picture, and the server's prizes.</summary>
+    public static TournamentData StandBy { get; } =
+        Of(TournamentGeneratorData.Standard.GetTournamentColorData(TournamentColor.GreenPvp), Art.Podium, []);
+
     /// <summary>Null when the package is missing or damaged.</summary>
     public static async Task<TournamentData?> LoadAsync(string key)
     {
@@ -30,14 +34,13 @@ public sealed record TournamentData(
     {
         var description = package.Describe<Description>();
         var colors = TournamentGeneratorData.Standard.GetTournamentColorData(description.Color);
-        var art = package.GetPicture(description.Picture);
-        return new TournamentData(
-            () => BannerViews.ForPage(colors, art),
-            () => BannerViews.ForCarousel(colors, art),
-            () => BannerViews.ForLeaderboard(colors, art),
-            [.. (description.LeaderboardRewards ?? [])
-                .Select(prize => new TournamentLeaderboardReward(prize.Name, package.GetPicture(prize.Picture)))]);
+        return Of(colors, package.GetPicture(description.Picture), [.. (description.LeaderboardRewards ?? [])
+            .Select(prize => new TournamentLeaderboardReward(prize.Name, package.GetPicture(prize.Picture)))]);
     }
+
+    private static TournamentData Of(TournamentColorData colors, Sprite art, IReadOnlyList<TournamentLeaderboardReward> rewards) => new(
+        () => BannerViews.ForPage(colors, art), () => BannerViews.ForCarousel(colors, art), () => BannerViews.ForLeaderboard(colors, art),
+        rewards);
 
     private sealed record Description(TournamentColor Color, string Picture, Prize[]? LeaderboardRewards = null);
 

@@ -23,7 +23,7 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
 
     public Signal<DownloadProgressData> OnDownloadProgressData { get; } = new();
 
-    /// <summary>Carries a text for the player, about a package that will be missing until a later start fetches it.</summary>
+    /// <summary>Carries a text for the player, about a package whose picture stands by until the menu fetches it again.</summary>
     public Signal<string> OnError { get; } = new();
 
     public float DownloadProgress { get; private set; }
@@ -44,9 +44,15 @@ public sealed class AddressableAssetDownloader(params IReadOnlyList<AssetReferen
 
     private async Task Run(Owner pass)
     {
-        // Without a fresh catalogue the packages already on the device still serve, and the rest are skipped.
+        // Without a fresh catalogue the packages already on the device still serve, and the rest are skipped. Without any, no key
+        // can even be sized, and one text says so.
         await pass.Owned(AddressableHelper.UpdateCatalogsAsync(
             onErrors: () => OnError.Raise("مشکلی در هنگام بررسی آپدیت ها به وجود آمده است. لطفا دوباره تلاش کنید.")));
+        if (!AddressableHelper.Store.HasCatalog)
+        {
+            OnDownloadsFinished.Raise();
+            return;
+        }
 
         List<string> downloadQueue = [.. loadAssetReferences.Select(reference => reference.RuntimeKey), .. keysToDownload];
         HashSet<string> failedKeys = [];

@@ -28,6 +28,46 @@ public static class AddressableHelper
         }
     }
 
+    /// <summary>
+    /// Asks again for what the device lacks, even of a host that has fallen silent: a fresh catalogue first, then each package until
+    /// one falls silent. Failures are only logged, since whoever shows the packages has a stand-by for them.
+    /// </summary>
+    /// <returns>How many packages came.</returns>
+    public static async Task<int> FetchMissingAsync(IEnumerable<string> keys)
+    {
+        var (store, wanted) = (Store, keys.Distinct().ToList());
+        if (store.HasCatalog && !wanted.Any(store.Lacks))
+            return 0;
+        try
+        {
+            await store.UpdateCatalogAsync(StaticVariables.AddressableUrl);
+        }
+        catch (ContentException exception)
+        {
+            Log.Error("Failed to update catalogs: " + exception.Message);
+            if (exception.IsSilence || !store.HasCatalog)
+                return 0;
+        }
+
+        var fetched = 0;
+        foreach (var key in wanted.Where(store.Lacks))
+        {
+            try
+            {
+                await store.DownloadAsync(key);
+                fetched++;
+            }
+            catch (ContentException exception)
+            {
+                Log.Error(exception.Message);
+                if (exception.IsSilence)
+                    break;
+            }
+        }
+
+        return fetched;
+    }
+
     /// <exception cref="ContentException">A key is not in the catalogue.</exception>
     public static long GetDownloadSize(params IEnumerable<string> keys) => keys.Distinct().Sum(Store.GetDownloadSize);
 

@@ -85,6 +85,7 @@ public static class Art
     public static readonly Picture Padlock = Picture.Asset("items/padlock");
     public static readonly Picture Plug = Picture.Asset("items/plug");
     public static readonly Picture Rocket = Picture.Asset("items/rocket");
+    public static readonly Picture Podium = Picture.Asset("items/podium");
     public static readonly Picture Scroll = Picture.Asset("items/scroll");
     public static readonly Picture Shield = Picture.Asset("items/shield");
     public static readonly Picture StarEmpty = Picture.Asset("items/star-empty");

@@ -108,7 +108,44 @@ public sealed class PackageStoreTests : IDisposable
         Assert.Empty(Files);
 
         server.Answer = null;
+        if (fault == "stalled")
+        {
+            // A load would not ask a host that has fallen silent.
+            Assert.True(store.LoadAsync("chest").IsFaulted);
+            await store.DownloadAsync("chest");
+        }
+
         Assert.Equal("chest", (await store.LoadAsync("chest")).Key);
+    }
+
+    [Fact]
+    public async Task Once_the_host_falls_silent_loads_fail_at_once_until_an_asked_download_hears_it_again()
+    {
+        server.Zips["other"] = Zip(("art.svg", [4]));
+        var store = await Start();
+        server.Answer = zip => zip == chest ? Ok(new Pipe().Reader.AsStream()) : Ok(zip);
+
+        // A silence that began before an answer does not outlast it.
+        var stalled = store.DownloadAsync("chest");
+        await store.DownloadAsync("other");
+        time.Advance(PackageStore.StallTimeout);
+        Assert.True((await Assert.ThrowsAsync<ContentException>(() => stalled)).IsSilence);
+        Assert.False(store.IsHostSilent);
+
+        stalled = store.DownloadAsync("chest");
+        time.Advance(PackageStore.StallTimeout);
+        await Assert.ThrowsAsync<ContentException>(() => stalled);
+        var requests = server.PackageRequests;
+        await store.UpdateCatalogAsync(Address);
+        var load = store.LoadAsync("chest");
+        Assert.True(load.IsFaulted && load.Exception.InnerException is ContentException { IsSilence: true });
+        Assert.Equal(requests, server.PackageRequests);
+        Assert.Equal([4], (await store.LoadAsync("other")).Read("art.svg"));
+
+        server.Answer = null;
+        await store.DownloadAsync("chest");
+        Assert.False(store.IsHostSilent);
+        Assert.Equal([1, 2, 3], (await store.LoadAsync("chest")).Read("art.svg"));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class BannerTests : OfflineMenuTest
     }
 
     [Fact]
-    public void Overlapping_rebuilds_leave_one_set_in_order_less_only_the_banners_that_cannot_be_loaded()
+    public void Overlapping_rebuilds_leave_one_set_in_order_in_which_the_banners_that_cannot_be_loaded_stand_by()
     {
         var slow = new Pipe();
         Content.Answer = zip => zip == Content.Zips["prizes"] ? FakeContentServer.Ok(slow.Reader.AsStream()) : FakeContentServer.Ok(zip);
@@ -68,9 +68,12 @@ public sealed class BannerTests : OfflineMenuTest
         slow.Writer.Complete();
         WaitForBanners();
 
-        Assert.Equal("داغ ترین ها | #1 | در حال برگزاری | #4", PageContents);
-        Assert.Equal([1, 4, 1, 4, 1, 4], Home.GetInSubtree<TournamentBanner>().Select(banner => banner.Tournament.Id));
-        Assert.Equal(2, Home.GetInSubtree<CarouselIndicator>().Count());
+        Assert.Equal("داغ ترین ها | #1 | در حال برگزاری | #2 | #3 | #4", PageContents);
+        Assert.Equal([1, 2, 3, 4, 1, 2, 3, 4], Home.GetInSubtree<TournamentBanner>().Select(banner => banner.Tournament.Id));
+        Assert.Equal(4, Home.GetInSubtree<CarouselIndicator>().Count());
+        var standingBy = Page.GetInSubtree<TournamentBanner>()
+            .Where(banner => banner.Node.GetInSubtree<Image>().Any(image => image.Sprite == Art.Podium));
+        Assert.Equal([2, 3], standingBy.Select(banner => banner.Tournament.Id));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public abstract class OfflineMenuTest : StageTest
 
         ServerTime.UpdateServerTime(Host.Clock.GetUtcNow());
         Assets.Player.Profile.SetValue(new UserProfileDto { UserId = PlayerId, Name = "me" });
-        Assets.Player.LoginData.SetValue(new LoginDataDto { Tournaments = [], ResourceExchangeItems = [] });
+        Assets.Player.LoginData.SetValue(new LoginDataDto { Tournaments = [], Chests = [], ResourceExchangeItems = [] });
         Assets.Player.HomeData.SetValue(new HomeDataDto());
         Assets.Player.Level.SetValue(2);
     }

@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -26,6 +27,9 @@ internal sealed class Web(Table table, int linePort) : HttpMessageHandler
 
     /// <summary>No answer ever comes.</summary>
     public void Hang(string part) => rules.Add((part, _ => null));
+
+    /// <summary>The server's own answer, broken off half-way through its body.</summary>
+    public void CutHalfway(string part) => rules.Add((part, request => Halved(Fetch(request))));
 
     public void Answer(string part, string body, HttpStatusCode status = HttpStatusCode.OK) =>
         rules.Add((part, _ => new HttpResponseMessage(status) { Content = new StringContent(body) }));
@@ -80,6 +84,16 @@ internal sealed class Web(Table table, int linePort) : HttpMessageHandler
         if (mishap is Mishap.Cut)
             throw new HttpRequestException("Connection reset");
         return mishap is Mishap.Rewrite rewrite && response is not null ? Rewritten(response, rewrite) : response;
+    }
+
+    private static HttpResponseMessage Halved(HttpResponseMessage response)
+    {
+        var body = response.Content.ReadAsByteArrayAsync().Result;
+        var line = new Pipe();
+        line.Writer.WriteAsync(body.AsMemory(..(body.Length / 2))).AsTask().Wait();
+        line.Writer.Complete(new IOException("Connection reset"));
+        response.Content = new StreamContent(line.Reader.AsStream());
+        return response;
     }
 
     private static HttpResponseMessage Edited(HttpResponseMessage response, Action<JsonNode> edit) =>
