@@ -5,6 +5,8 @@ using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Startup;
 using Trivo.Game.Ui;
+using Trivo.Game.Wiring;
+using TrivoService.SharedClasses.DTO.Resource;
 
 namespace Trivo.Tests.Journeys;
 
@@ -84,6 +86,9 @@ public sealed class ContentJourneys
         player.Tap("خانه");
         player.OpenLeaderboard(Treasure);
         player.WaitUntil(() => TreasurePrizes.All(prize => player.All<Label>().Any(label => label.Text == prize)), within: 1);
+        var coin = Tables.Resources.GetIcon(ResourceItemDto.VelnoraCoin);
+        Assert.All(player.All<LeaderboardItem>().Where(row => row.Node.GetInSubtree<Label>().Any(label => TreasurePrizes.Contains(label.Text))),
+            row => Assert.Contains(row.Node.GetInSubtree<Image>(), image => image.Sprite == coin));
         player.Shot($"leaderboard-stand-by-{bad}");
         player.PressPlay();
         player.Reaches(Scene.GamePlay);

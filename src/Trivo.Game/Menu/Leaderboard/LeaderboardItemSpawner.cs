@@ -5,7 +5,7 @@ namespace Trivo.Game.Menu;
 /// <summary>Fills the animated list with a leaderboard's rows, and remembers where the player stood for the next climb.</summary>
 public sealed class LeaderboardItemSpawner(
     Leaderboard leaderboard, Func<LeaderboardItem> rowTemplate, Func<Follower> gapTemplate,
-    TournamentVariable selectedTournament) : Component
+    TournamentVariable selectedTournament, UserResourcesAssets resources) : Component
 {
     private const int PlaceholderRows = 20, NoIndex = -1;
 
@@ -45,7 +45,11 @@ public sealed class LeaderboardItemSpawner(
         {
             if (rankReward.Rewards is [var prize, ..]
                 && leaderboardItems.Find(row => row.UserTournamentScoreDto.Rank == rankReward.Rank) is { } item)
-                item.SetReward(prize.Title, await Owned(AddressableHelper.LoadAsync<Sprite>(prize.AddressableKey)));
+            {
+                // A prize whose picture cannot be had shows the icon of what it pays.
+                var picture = await Owned(AddressableHelper.LoadAsync<Sprite>(prize.AddressableKey));
+                item.SetReward(prize.Title, picture ?? resources.GetIcon(prize.ResourceChange.ResourceItem));
+            }
         }
     }
 

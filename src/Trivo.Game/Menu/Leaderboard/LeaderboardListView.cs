@@ -25,7 +25,7 @@ public static class LeaderboardListView
             ItemSpeedOnAnimation = 16,
         });
         var play = assets.Play;
-        var spawner = well.With(new LeaderboardItemSpawner(list, () => Item(assets), GapMarker, play.SelectedTournament)
+        var spawner = well.With(new LeaderboardItemSpawner(list, () => Item(assets), GapMarker, play.SelectedTournament, Tables.Resources)
         {
             DisableButtonsWhenAnimating = footer is null
                 ? []

@@ -4,6 +4,7 @@ using Trivo.Engine.Scenes;
 using Trivo.Engine.Widgets;
 using Trivo.Game.Core;
 using Trivo.Game.Menu;
+using TrivoService.SharedClasses.DTO.Resource;
 using TrivoService.SharedClasses.DTO.Tournament;
 using TrivoService.SharedClasses.DTO.User;
 using Velnora.TournamentLeaderBoard;
@@ -111,7 +112,13 @@ public sealed class LeaderboardListTests : OfflineMenuTest
     {
         var tournament = Assets.Play.SelectedTournament.Value;
         tournament.AddressableKey = key;
-        tournament.RankRewards = [new() { Rank = 9, Rewards = [new() { Title = "cup", AddressableKey = "unknown" }] }];
+        var cup = new TrivoTournamentRewardDto
+        {
+            Title = "cup",
+            AddressableKey = "unknown",
+            ResourceChange = new() { ResourceItem = ResourceItemDto.Coin },
+        };
+        tournament.RankRewards = [new() { Rank = 9, Rewards = [cup] }];
         var filling = Fill([1, 2, 9], playerRank: 0);
         RunUntil(() => filling.IsCompleted);
 
