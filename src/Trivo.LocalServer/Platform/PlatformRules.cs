@@ -5,8 +5,8 @@ internal sealed class PlatformRules
 {
     public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
 
-    // The platform's requests take a few turns at the store at a time, so that a flood of them leaves the game its share of the
-    // store's lock, and waits without holding the threads that the game's requests need.
+    // The platform's requests go to the store two at a time and rest between turns, so that a flood of them leaves the game its
+    // share of the store's lock; the others wait without holding the threads that the game's requests need.
     private readonly Turns storeTurns = new(2, rests: true);
     private readonly World world;
     private readonly Guesses guesses;

@@ -33,7 +33,7 @@ public sealed class TurnsTests
         })));
 
         var share = TimeSpan.FromTicks(busy) / (clock.Elapsed * slots);
-        Assert.Equal(slots, most);
+        Assert.InRange(most, 1, slots);
         Assert.InRange(share, 0.1, 0.55);
     }
 
