@@ -23,6 +23,9 @@ switch (args)
     case ["connections"]:
         ConnectionFigures.Print();
         return 0;
+    case ["platform"]:
+        PlatformFigures.Print();
+        return 0;
     default:
         Console.Error.WriteLine("""
             frames [ROW]  what a frame costs, screen by screen (the default)
@@ -31,7 +34,8 @@ switch (args)
             trips         its memory over many trips between the menu and a game
             answers       the local server's time for an answer, with 3 and with 10,000 players on the board
             connections   the local server run alone against clients that misbehave: its memory, and the others' answers
-            The last three need Linux, Xvfb and xdotool.
+            platform      the same server beside a flood of platform logins and pages: the guesses checked, and the others' answers
+            start, rest and trips need Linux, Xvfb and xdotool.
             """);
         return 2;
 }

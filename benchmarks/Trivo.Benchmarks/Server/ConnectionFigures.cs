@@ -168,7 +168,8 @@ internal static class ConnectionFigures
         await Record(() => reading);
     }
 
-    private static async Task<double> Rate(LumbraWebSocketClient[] players, TimeSpan span)
+    /// <summary>The answers a second that the players get, each asking again as soon as it has its answer.</summary>
+    public static async Task<double> Rate(LumbraWebSocketClient[] players, TimeSpan span)
     {
         var clock = Stopwatch.StartNew();
         var counts = await Task.WhenAll(players.Select(async player =>

@@ -8,36 +8,23 @@ internal static class Passwords
     private const int Rounds = 210_000;
 
     // A hash takes a core for a tenth of a second or more; the rest of the cores are the game's.
-    private static readonly SemaphoreSlim turns = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+    private static readonly Turns turns = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
 
     // What an unknown name is checked against, so that it costs the same work as a real account. No password gives this hash.
     private static readonly string decoy = $"{Rounds}.{new string('0', 32)}.{new string('0', 64)}";
 
-    public static Task<string> Hash(string password) => InTurn(() =>
+    public static Task<string> Hash(string password) => turns.Take(() =>
     {
         var salt = RandomNumberGenerator.GetBytes(16);
         return $"{Rounds}.{Convert.ToHexString(salt)}.{Convert.ToHexString(Derive(password, salt, Rounds))}";
     });
 
     /// <param name="stored">The account's hash, or null when there is no such account: then the answer is false.</param>
-    public static Task<bool> Matches(string password, string? stored) => InTurn(() =>
+    public static Task<bool> Matches(string password, string? stored) => turns.Take(() =>
         (stored ?? decoy).Split('.') is [var rounds, var salt, var hash]
         && CryptographicOperations.FixedTimeEquals(
             Derive(password, Convert.FromHexString(salt), int.Parse(rounds)), Convert.FromHexString(hash))
         && stored is not null);
-
-    private static async Task<T> InTurn<T>(Func<T> work)
-    {
-        await turns.WaitAsync();
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            turns.Release();
-        }
-    }
 
     private static byte[] Derive(string password, byte[] salt, int rounds) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA512, 32);

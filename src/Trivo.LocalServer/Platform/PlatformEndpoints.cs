@@ -33,9 +33,9 @@ internal sealed class PlatformEndpoints(World world)
 
         app.MapPost("/platform/link", Visited(async visit => (await visit.After(Link)).Profile(visit["name"])));
         app.MapPost("/platform/login", Visited(LogIn));
-        app.MapPost("/platform/buy", Visited(visit => visit.After(Buy).Shop()));
-        app.MapPost("/platform/invited", Visited(visit => visit.After(AcceptInvite).Referral()));
-        app.MapPost("/platform/collect", Visited(visit => visit.After(Collect).Referral()));
+        app.MapPost("/platform/buy", Visited(async visit => (await visit.After(Buy)).Shop()));
+        app.MapPost("/platform/invited", Visited(async visit => (await visit.After(AcceptInvite)).Referral()));
+        app.MapPost("/platform/collect", Visited(async visit => (await visit.After(Collect)).Referral()));
     }
 
     private static Task ServePicture(HttpContext http)
@@ -70,23 +70,24 @@ internal sealed class PlatformEndpoints(World world)
         }
     }
 
-    private string Buy(Visit visit) =>
-        $"{rules.Buy(visit.PlayerId, visit["offer"]).Name} خریدی! با بستن این صفحه به موجودی‌ات اضافه می‌شود.";
+    private async Task<string> Buy(Visit visit) =>
+        $"{(await rules.Buy(visit.PlayerId, visit["offer"])).Name} خریدی! با بستن این صفحه به موجودی‌ات اضافه می‌شود.";
 
-    private string AcceptInvite(Visit visit)
+    private async Task<string> AcceptInvite(Visit visit)
     {
-        rules.AcceptInvite(visit.PlayerId, visit["code"]);
+        await rules.AcceptInvite(visit.PlayerId, visit["code"]);
         return $"کد ثبت شد و {rules.Terms.InvitedGift} سکه هدیه گرفتی!";
     }
 
-    private string Collect(Visit visit) => $"{rules.CollectInvites(visit.PlayerId)} سکه‌ی ولنورا گرفتی!";
+    private async Task<string> Collect(Visit visit) => $"{await rules.CollectInvites(visit.PlayerId)} سکه‌ی ولنورا گرفتی!";
 
-    private RequestDelegate Api<T>(Func<Player, T> answer) => http =>
+    private RequestDelegate Api<T>(Func<Player, T> answer) => async http =>
     {
         var header = $"{http.Request.Headers.Authorization}";
-        return header.StartsWith(Bearer, StringComparison.Ordinal) && OwnerOf(header[Bearer.Length..]) is { } player
-            ? http.Response.WriteAsJsonAsync(answer(player))
-            : Refuse(http, StatusCodes.Status401Unauthorized);
+        if (header.StartsWith(Bearer, StringComparison.Ordinal) && await OwnerOf(header[Bearer.Length..]) is { } player)
+            await http.Response.WriteAsJsonAsync(answer(player));
+        else
+            await Refuse(http, StatusCodes.Status401Unauthorized);
     };
 
     private RequestDelegate Visited(Func<Visit, Page> answer) => Visited(visit => Task.FromResult(answer(visit)));
@@ -94,42 +95,43 @@ internal sealed class PlatformEndpoints(World world)
     private RequestDelegate Visited(Func<Visit, Task<Page>> answer) => async http =>
     {
         var (request, token) = (http.Request, $"{http.Request.Query["linkedToken"]}");
-        if (OwnerOf(token) is not { } player)
+        if (await OwnerOf(token) is not { } player)
             await PublicPages.Expired.Send(http, StatusCodes.Status401Unauthorized);
         else if (!request.HasFormContentType)
-            await (await answer(new Visit(world, player.Id, token, FormCollection.Empty))).Send(http);
+            await (await answer(new Visit(world, rules, player, token, FormCollection.Empty))).Send(http);
         else if (request.ContentLength <= MaxFormBytes)
-            await (await answer(new Visit(world, player.Id, token, await request.ReadFormAsync()))).Send(http);
+            await (await answer(new Visit(world, rules, player, token, await request.ReadFormAsync()))).Send(http);
         else
             await Refuse(http, StatusCodes.Status413PayloadTooLarge);
     };
 
-    private Player? OwnerOf(string token) => world.Store.Transact(() =>
+    private Task<Player?> OwnerOf(string token) => rules.Transact(() =>
         world.Accounts.FindOwner(TokenKind.Platform, token) is { } id && world.Load(id) is { IsBanned: false } player ? player : null);
 
-    /// <summary>One request of a known player, with the fields of the form that it sent.</summary>
-    private sealed class Visit(World world, long playerId, string token, IFormCollection form)
+    /// <summary>One request of a known player, as they stood when it came, with the fields of the form that it sent.</summary>
+    private sealed class Visit(World world, PlatformRules rules, Player player, string token, IFormCollection form)
     {
-        public long PlayerId => playerId;
+        public long PlayerId => player.Id;
 
         public string this[string field] => $"{form[field]}";
 
-        public PlatformPages Pages(Notice? notice = null) => new(world, world.Store.Transact(() => world.Load(playerId)), token, notice);
-
-        // Nothing is awaited for an action that is not asynchronous, so the task has ended when it is returned.
-        public PlatformPages After(Func<Visit, string> action) => After(visit => Task.FromResult(action(visit))).Result;
+        public PlatformPages Pages(Notice? notice = null) => new(world, player, token, notice);
 
         /// <summary>The pages as they stand after an action, headed by what it said or by why it was refused.</summary>
         public async Task<PlatformPages> After(Func<Visit, Task<string>> action)
         {
+            string said;
             try
             {
-                return Pages(new Notice(await action(this), IsGood: true));
+                said = await action(this);
             }
             catch (Refusal refusal)
             {
+                // A refused action has changed nothing.
                 return Pages(new Notice(refusal.Message, IsGood: false));
             }
+
+            return new(world, await rules.Transact(() => world.Load(player.Id)), token, new Notice(said, IsGood: true));
         }
     }
 }

@@ -5,6 +5,9 @@ internal sealed class PlatformRules
 {
     public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
 
+    // The platform's requests go to the store two at a time and rest between turns, so that a flood of them leaves the game its
+    // share of the store's lock; the others wait without holding the threads that the game's requests need.
+    private readonly Turns storeTurns = new(2, rests: true);
     private readonly World world;
     private readonly Guesses guesses;
 
@@ -31,6 +34,9 @@ internal sealed class PlatformRules
     /// <summary>The player's id and two check digits, so that a slip of the finger does not reward a stranger.</summary>
     public static string InviteCode(long playerId) => $"{playerId}{playerId * 37 % 97:00}";
 
+    /// <summary>Runs the work in a transaction of the store, in the platform's turn.</summary>
+    public Task<T> Transact<T>(Func<T> work) => storeTurns.Take(() => world.Store.Transact(work));
+
     public async Task Link(long playerId, string name, string password)
     {
         name = Normalized(name);
@@ -41,18 +47,19 @@ internal sealed class PlatformRules
             password.Length is >= MinPasswordLength and <= MaxPasswordLength, $"رمز عبور باید دست‌کم {MinPasswordLength} حرف باشد.");
 
         // Hashing is slow on purpose: it is not spent on a request that would be refused, nor done while others wait.
-        world.Store.Transact(() =>
+        await Transact(() =>
         {
             RefuseUnlessLinkable(world.Load(playerId), name);
             return true;
         });
         var hash = await Passwords.Hash(password);
-        world.Edit(playerId, player =>
+        await Edit(playerId, player =>
         {
             RefuseUnlessLinkable(player, name);
             world.Store.AddPlatformAccount(name, playerId, hash);
             player.PlatformName = name;
             player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.LinkGift);
+            return true;
         });
     }
 
@@ -65,16 +72,17 @@ internal sealed class PlatformRules
         Refusal.Unless(wait == TimeSpan.Zero, $"رمز این نام چند بار نادرست وارد شد. {InWords(wait)} دیگر دوباره امتحان کن.");
 
         // A name that two spellings of an older database share keeps the account of the one typed.
-        var account = world.Store.Transact(() => world.Store.FindPlatformAccount(name) ?? world.Store.FindPlatformAccount(typed));
+        var account = await Transact(() => world.Store.FindPlatformAccount(name) ?? world.Store.FindPlatformAccount(typed));
         Refusal.Unless(await Passwords.Matches(password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
         guesses.Succeeded(name);
 
         // The game gives up its present player for this one, so it must be one that can still play.
-        Refusal.Unless(!world.Edit(account!.PlayerId, player => player.IsBanned), "این حساب مسدود شده است.");
-        return world.Accounts.IssueAuthorizeCode(account.PlayerId);
+        var code = await Edit(account!.PlayerId, player => player.IsBanned ? null : world.Accounts.IssueAuthorizeCode(player.Id));
+        Refusal.Unless(code is not null, "این حساب مسدود شده است.");
+        return code;
     }
 
-    public Offer Buy(long playerId, string offerId) => world.Edit(playerId, player =>
+    public Task<Offer> Buy(long playerId, string offerId) => Edit(playerId, player =>
     {
         var offer = Array.Find(Terms.Offers, listed => $"{listed.Id}" == offerId) ?? throw new Refusal("این کالا دیگر فروخته نمی‌شود.");
         Refusal.Unless(player.Wallet.Covers(offer.Price), "سکه‌ی ولنورای کافی نداری.");
@@ -83,7 +91,7 @@ internal sealed class PlatformRules
         return offer;
     });
 
-    public void AcceptInvite(long playerId, string code) => world.Edit(playerId, player =>
+    public Task<bool> AcceptInvite(long playerId, string code) => Edit(playerId, player =>
     {
         Refusal.Unless(player.IsLinkedToPlatform, "برای ثبت کد دعوت، اول حساب بساز.");
         Refusal.Unless(player.InvitedBy is null, "قبلاً یک کد دعوت ثبت کرده‌ای.");
@@ -97,10 +105,11 @@ internal sealed class PlatformRules
         world.Store.Save(inviter);
         player.InvitedBy = inviter.Id;
         player.Wallet.Credit(ResourceItemDto.VelnoraCoin, Terms.InvitedGift);
+        return true;
     });
 
     /// <returns>The coins paid.</returns>
-    public int CollectInvites(long playerId) => world.Edit(playerId, player =>
+    public Task<int> CollectInvites(long playerId) => Edit(playerId, player =>
     {
         var coins = CollectableInvites(player) * Terms.InviterReward;
         Refusal.Unless(coins > 0, "جایزه‌ای برای دریافت نداری.");
@@ -108,6 +117,8 @@ internal sealed class PlatformRules
         player.Wallet.Credit(ResourceItemDto.VelnoraCoin, coins);
         return coins;
     });
+
+    private Task<T> Edit<T>(long playerId, Func<Player, T> change) => storeTurns.Take(() => world.Edit(playerId, change));
 
     private static string Normalized(string name) => Folded(name.Trim()).ToLowerInvariant();
 

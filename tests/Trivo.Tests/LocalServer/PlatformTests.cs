@@ -117,6 +117,30 @@ public sealed class PlatformTests : ServerTest
     }
 
     [Fact]
+    public async Task A_flood_of_platform_requests_waits_for_the_store_without_taking_the_threads_of_the_game()
+    {
+        var (bot, token) = await Visitor();
+        var flood = 4 * Environment.ProcessorCount + 16;
+        using var store = new HeldLock(Host.World.Gate);
+        var requests = Enumerable.Range(0, flood).Select(index => index % 2 == 0
+            ? http.GetAsync(Address("login", token))
+            : http.PostAsync(Address("login", token), new FormUrlEncodedContent([new("name", "negar"), new("password", $"guess-{index}")])))
+            .ToList();
+        await Task.Delay(TimeSpan.FromSeconds(1));
+
+        // A ping needs a thread but not the store: it is answered at once unless the waiting requests hold the threads.
+        var ping = bot.Client.Ping();
+        var answered = await Task.WhenAny(ping, Task.Delay(TimeSpan.FromSeconds(3))) == ping;
+        store.Dispose();
+        Assert.True(answered, $"a ping went unanswered while {flood} platform requests waited for the store");
+
+        var pages = await Task.WhenAll(requests.Select(async request =>
+            new HtmlParser().ParseDocument(await (await request).EnsureSuccessStatusCode().Content.ReadAsStringAsync())));
+        var notices = pages.Select(Notice).Where(notice => notice is not null).ToList();
+        Assert.Equal((5, flood / 2), (notices.Count(notice => notice == WrongLogin), notices.Count));
+    }
+
+    [Fact]
     public async Task What_a_player_wrote_stays_text()
     {
         const string Trap = "\"><a href=app:logout>";
@@ -203,5 +227,33 @@ public sealed class PlatformTests : ServerTest
         var page = new HtmlParser().ParseDocument(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
         Assert.Equal(isGood, page.QuerySelector(".good, .bad")?.ClassList.Contains("good"));
         return page;
+    }
+
+    /// <summary>Holds a lock on a thread of its own, as a long piece of work would, until it is disposed.</summary>
+    private sealed class HeldLock : IDisposable
+    {
+        private readonly ManualResetEventSlim released = new();
+        private readonly Thread holder;
+
+        public HeldLock(Lock gate)
+        {
+            using var held = new ManualResetEventSlim();
+            holder = new Thread(() =>
+            {
+                lock (gate)
+                {
+                    held.Set();
+                    released.Wait();
+                }
+            });
+            holder.Start();
+            held.Wait();
+        }
+
+        public void Dispose()
+        {
+            released.Set();
+            holder.Join();
+        }
     }
 }
