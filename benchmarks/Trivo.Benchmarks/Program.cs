@@ -32,7 +32,7 @@ switch (args)
             start         the real program's time to its first frame, beside a bare window's
             rest          its use of a core and of memory while nobody touches it
             trips         its memory over many trips between the menu and a game
-            answers       the local server's time for an answer, with 3 and with 10,000 players on the board
+            answers       the local server's time for an answer and a board, with 3, 10,000 and 300,000 players on it
             connections   the local server run alone against clients that misbehave: its memory, and the others' answers
             platform      the same server beside a flood of platform logins and pages: the guesses checked, and the others' answers
             start, rest and trips need Linux, Xvfb and xdotool.
