@@ -41,7 +41,7 @@ public sealed class KeyValueStore
     /// <summary>Whether the store began empty because what it held could not be read, until <see cref="ForgetLoss"/>.</summary>
     public bool HasLostValues { get; private set; }
 
-    /// <summary>Where the damaged files went when the store was opened.</summary>
+    /// <summary>Where the damaged files went when the store was opened or read again.</summary>
     public IReadOnlyList<string> SetAsideFiles => setAside;
 
     public bool Has(string key) => values.ContainsKey(key);
