@@ -8,7 +8,7 @@ kills=${2:-50} seed=${3:-$RANDOM}
 RANDOM=$seed
 data=$work/data
 db=$data/server/server.db
-token='' killed=0 cut_short=0 lost_tokens=0
+token='' killed=0 cut_short=0 lost_tokens=0 most_kept=0
 
 # The books. Rewards are paid in a kind that nothing else gives or takes; the offer is 250 coins for 10 gems, the gift 100 coins.
 marker=ChangeCategoryPowerUp coins=500 gems=100000
@@ -19,6 +19,7 @@ ask() { sqlite3 "$work/copy/server.db" "$1"; }
 of_player() { ask "SELECT coalesce(document ->> '$.$1', 0) FROM players"; }
 edit_player() { sqlite3 "$db" "UPDATE players SET document = $1" || fail "the database could not be edited"; }
 count() { grep -c -- "$1" "$log"; }
+kept_copies() { find "$data" -maxdepth 1 -name 'save.json*.kept-*' | wc -l; }
 random_pause() { sleep "$((RANDOM % $1))e-3"; }
 
 # kill_at PATTERN MILLISECONDS: the moment that the log shows the pattern, or without one at any time within the span.
@@ -55,6 +56,7 @@ check_player() {
   fi
 
   ((accounts <= 1)) || fail "a second account was made"
+  (($(kept_copies) > most_kept)) && most_kept=$(kept_copies)
   [[ -z $token || $saved == "$token" ]] || fail "the saved account changed"
   token=$saved
   if [[ $token ]]; then
@@ -142,6 +144,9 @@ done
 
 begin
 eventually "the last start did not log in" grep -q "Response.*Home/GetData" "$log"
+# Every copy that the kills left holds the one account's token, and a start keeps only the newest copy of each.
+(($(kept_copies) <= 1)) || fail "$(kept_copies) copies of the save are kept, all of one account"
 ((deals > 0 && gifts > 0 && $(of_player "Wallet.$marker") > 0)) || fail "the clicks missed: too little was paid to prove anything"
 echo "$killed kills, $cut_short of them with a request unanswered and $lost_tokens with the new account's token not yet saved."
+echo "At most $most_kept copies of the save were kept after a kill, and $(kept_copies) after the last start."
 echo "Always the same player. $(of_player "Wallet.$marker") of $owed rewards, $gifts gifts and $deals deals, each paid once."

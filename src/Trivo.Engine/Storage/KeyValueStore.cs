@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Trivo.Engine.Storage;
 
@@ -14,36 +16,24 @@ public sealed class KeyValueStore
     private readonly Action<string> report;
     private readonly HashSet<string> untouchableFiles = [];
     private readonly List<string> setAside = [];
-    private readonly Dictionary<string, JsonElement> values;
+
+    // Changes that no write has taken yet, laid over the files when they are read again; a null value is a deletion.
+    private readonly Dictionary<string, JsonElement?> unwritten = [];
+    private bool unwrittenClearsAll;
+    private Dictionary<string, JsonElement> values = [];
 
     // What both files are known to hold; empty after a failed write, so that the next save tries again.
     private byte[] written = [];
+
+    // What the main file held when it was last read or written, so that one put there since is kept rather than written over.
+    private byte[]? mainHolds;
 
     public KeyValueStore(string path, Action<string> report)
     {
         this.path = path;
         this.report = report;
         backupPath = path + ".backup";
-        PrivateFiles.DeleteUnfinished(path);
-
-        var main = Read(path);
-        var backup = Read(backupPath);
-        values = main ?? backup ?? [];
-        if (main is null && backup is not null)
-            report($"Restored '{path}' from its last good copy.");
-        HasLostValues = main is null && backup is null && (setAside.Count > 0 || untouchableFiles.Count > 0);
-
-        // The two differ after damage, after a kill between their writes, or after a hand edit. Either may be the one whose
-        // values are right, so a readable backup is kept before the pair is made twins again.
-        if (Serialize(main).SequenceEqual(Serialize(backup)))
-        {
-            written = Serialize(values);
-            return;
-        }
-
-        if (main is not null && backup is not null)
-            Keep(backupPath);
-        Write();
+        HasLostValues = !Open() && (setAside.Count > 0 || untouchableFiles.Count > 0);
     }
 
     public IReadOnlyList<string> Keys => [.. values.Keys];
@@ -51,28 +41,72 @@ public sealed class KeyValueStore
     /// <summary>Whether the store began empty because what it held could not be read, until <see cref="ForgetLoss"/>.</summary>
     public bool HasLostValues { get; private set; }
 
-    /// <summary>Where the damaged files went when the store was opened.</summary>
+    /// <summary>Where the damaged files went when the store was opened or read again.</summary>
     public IReadOnlyList<string> SetAsideFiles => setAside;
 
     public bool Has(string key) => values.ContainsKey(key);
 
     /// <summary>The stored value, or the fallback when there is none or it cannot be read as a <typeparamref name="T"/>.</summary>
-    public T Load<T>(string key, T fallback)
-    {
-        try
-        {
-            return values.TryGetValue(key, out var stored) && stored.Deserialize<T>() is { } value ? value : fallback;
-        }
-        catch (JsonException)
-        {
-            return fallback;
-        }
-    }
+    public T Load<T>(string key, T fallback) =>
+        values.TryGetValue(key, out var stored) && TryDeserialize(stored, out T? value) ? value : fallback;
 
     /// <summary>Why the last write of the main file failed; null once one has gone through.</summary>
     public DiskTrouble? WriteTrouble { get; private set; }
 
     public void ForgetLoss() => HasLostValues = false;
+
+    /// <summary>
+    /// Reads the files again, as the player may have put a save back since. What could not be written yet is laid over them, and a
+    /// main file that this changes is kept first.
+    /// </summary>
+    public void Reload()
+    {
+        untouchableFiles.Clear();
+        if (Open())
+            HasLostValues = false;
+    }
+
+    /// <summary>Writes what it holds to a kept copy of its own, which stays beside the store whatever it holds later.</summary>
+    /// <returns>Whether the copy was written.</returns>
+    public bool Keep()
+    {
+        var copy = FreeName(path, "kept");
+        if (TryWrite(copy, Serialize(values)) is not null)
+            return false;
+        report($"What '{path}' holds was kept as '{copy}'.");
+        return true;
+    }
+
+    /// <summary>The values held under the key by the backup and the kept copies, newest first, each once.</summary>
+    public IReadOnlyList<T> KeptValues<T>(string key)
+    {
+        List<T> found = [];
+        foreach (var (_, copy) in Copies())
+        {
+            if (copy is not null && copy.TryGetValue(key, out var stored) && TryDeserialize(stored, out T? value) && !found.Contains(value))
+                found.Add(value);
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Leaves, of the kept copies, the newest that holds each value under the key, for the last few values; without a key, the
+    /// newest few that differ. A copy that cannot be read, or lacks the key, tells nothing and goes.
+    /// </summary>
+    public void PruneKept(int count, string? key = null)
+    {
+        var kept = Copies().Where(copy => copy.File != backupPath).ToList();
+        var worth = kept.Select(copy => (copy.File, Telling: Telling(copy.Values))).Where(copy => copy.Telling is not null)
+            .DistinctBy(copy => copy.Telling).Take(count).Select(copy => copy.File).ToHashSet();
+        foreach (var (file, _) in kept.Where(copy => !worth.Contains(copy.File)))
+            PrivateFiles.TryDelete(file);
+
+        string? Telling(Dictionary<string, JsonElement>? copy) =>
+            copy is null ? null
+            : key is null ? JsonSerializer.Serialize(copy)
+            : copy.TryGetValue(key, out var value) ? value.GetRawText() : null;
+    }
 
     /// <summary>Writes what it holds anew, and tells whether the disk took it: a value worth keeping must not go to a store that drops it.</summary>
     public bool CanWrite()
@@ -83,45 +117,149 @@ public sealed class KeyValueStore
 
     public void Save<T>(string key, T value)
     {
-        values[key] = JsonSerializer.SerializeToElement(value);
+        unwritten[key] = values[key] = JsonSerializer.SerializeToElement(value);
         Write();
     }
 
     /// <summary>Leaves only this key, in one write: a kill while switching accounts leaves the old one or the new.</summary>
     public void ReplaceAll<T>(string key, T value)
     {
-        values.Clear();
+        ClearValues();
         Save(key, value);
     }
 
     public void Delete(string key)
     {
         values.Remove(key);
+        unwritten[key] = null;
         Write();
     }
 
     public void DeleteAll()
     {
-        values.Clear();
+        ClearValues();
         Write();
     }
 
     private static byte[] Serialize(Dictionary<string, JsonElement>? values) => JsonSerializer.SerializeToUtf8Bytes(values, Indented);
 
-    private Dictionary<string, JsonElement>? Read(string file)
+    private static bool TryDeserialize<T>(JsonElement stored, [NotNullWhen(true)] out T? value)
     {
-        if (!File.Exists(file))
-            return null;
-
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file, StrictUtf8));
-            return read ?? throw new JsonException();
+            value = stored.Deserialize<T>();
+            return value is not null;
         }
-        catch (Exception error) when (error is JsonException or DecoderFallbackException || PrivateFiles.IsDiskError(error))
+        catch (JsonException)
         {
-            SetAside(file);
+            value = default;
+            return false;
+        }
+    }
+
+    private static Dictionary<string, JsonElement>? Parse(byte[]? bytes)
+    {
+        try
+        {
+            return bytes is null ? null : JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(StrictUtf8.GetString(bytes));
+        }
+        catch (Exception error) when (error is JsonException or DecoderFallbackException)
+        {
             return null;
+        }
+    }
+
+    private static byte[]? ReadQuietly(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            return null;
+        }
+    }
+
+    private static string FreeName(string file, string why) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.{why}-{number}").First(name => !Path.Exists(name));
+
+    /// <returns>Whether either file could be read.</returns>
+    private bool Open()
+    {
+        PrivateFiles.DeleteUnfinished(path);
+        var main = Read(path, out mainHolds);
+        var backup = Read(backupPath, out _);
+        if (main is null && backup is not null)
+            report($"Restored '{path}' from its last good copy.");
+
+        // The two differ after damage, after a kill between their writes, or after a hand edit. Either may be the one whose
+        // values are right, so a readable backup is kept before the pair is made twins again.
+        var twins = Serialize(main).SequenceEqual(Serialize(backup));
+        if (!twins && main is not null && backup is not null)
+            KeepAside(backupPath, $"differed from '{path}'");
+
+        var disk = main ?? backup;
+        if (disk is not null)
+        {
+            values = WithUnwritten(disk);
+            if (main is not null && !Serialize(values).SequenceEqual(Serialize(main)))
+                KeepAside(path, "differed from the changes that could not be written to it");
+        }
+
+        written = twins ? Serialize(main ?? []) : [];
+        Write();
+        return disk is not null;
+    }
+
+    private Dictionary<string, JsonElement> WithUnwritten(Dictionary<string, JsonElement> disk)
+    {
+        Dictionary<string, JsonElement> merged = unwrittenClearsAll ? [] : new(disk);
+        foreach (var (key, value) in unwritten)
+        {
+            if (value is { } changed)
+                merged[key] = changed;
+            else
+                merged.Remove(key);
+        }
+
+        return merged;
+    }
+
+    private void ClearValues()
+    {
+        values.Clear();
+        unwritten.Clear();
+        unwrittenClearsAll = true;
+    }
+
+    /// <param name="bytes">What the file holds when it can be read.</param>
+    private Dictionary<string, JsonElement>? Read(string file, out byte[]? bytes)
+    {
+        bytes = ReadQuietly(file);
+        if (Parse(bytes) is { } read)
+            return read;
+
+        bytes = null;
+        if (File.Exists(file))
+            SetAside(file);
+        return null;
+    }
+
+    /// <summary>The backup and the copies kept beside the store, newest first, each with what it holds when that can be read.</summary>
+    private List<(string File, Dictionary<string, JsonElement>? Values)> Copies()
+    {
+        var (backupName, kept) = (Path.GetFileName(backupPath), $@"^{Regex.Escape(Path.GetFileName(path))}(\.backup)?\.kept-[0-9]+$");
+        try
+        {
+            return [.. Directory.GetFiles(PrivateFiles.FolderOf(path))
+                .Where(file => Path.GetFileName(file) == backupName || Regex.IsMatch(Path.GetFileName(file), kept))
+                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(file => file, StringComparer.Ordinal)
+                .Select(file => (file, Parse(ReadQuietly(file))))];
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            return [];
         }
     }
 
@@ -134,19 +272,21 @@ public sealed class KeyValueStore
         }
     }
 
-    private void Keep(string file)
+    private void KeepAside(string file, string why)
     {
         if (MoveAside(file, "kept") is { } aside)
-            report($"'{file}' differed from '{path}' and was kept as '{aside}'.");
+            report($"'{file}' {why}, and was kept as '{aside}'.");
     }
 
     /// <returns>The new name, or null when the file could not be moved and so must not be written either.</returns>
     private string? MoveAside(string file, string why)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.{why}-{number}").First(name => !Path.Exists(name));
+        var aside = FreeName(file, why);
         try
         {
             File.Move(file, aside);
+            if (file == path)
+                mainHolds = null;
             return aside;
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error))
@@ -155,6 +295,18 @@ public sealed class KeyValueStore
             report($"'{file}' could not be moved aside, so it will not be written: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>A main file that the store neither read nor wrote was put there since, by hand or by another program.</summary>
+    private void KeepWhatWasPutThere()
+    {
+        if (untouchableFiles.Contains(path) || ReadQuietly(path) is not { } onDisk || mainHolds is not null && onDisk.SequenceEqual(mainHolds))
+            return;
+
+        if (Parse(onDisk) is null)
+            SetAside(path);
+        else
+            KeepAside(path, "was put there since it was read");
     }
 
     /// <returns>Whether the main file holds the values, which is enough to find them again.</returns>
@@ -166,9 +318,12 @@ public sealed class KeyValueStore
 
         // The backup is a twin, not the previous state, which could hold a deleted account or lack the newest token.
         written = [];
+        KeepWhatWasPutThere();
         if ((WriteTrouble = TryWrite(path, bytes)) is not null)
             return false;
 
+        (mainHolds, unwrittenClearsAll) = (bytes, false);
+        unwritten.Clear();
         if (TryWrite(backupPath, bytes) is null)
             written = bytes;
         else if (!untouchableFiles.Contains(backupPath))

@@ -20,7 +20,7 @@ public sealed class SetInitialData(PlayerAssets player, RewardRequestHandler rew
         ServerTime.UpdateServerTime(login.ServerTime);
         Device.SaveData.Save(PrefKeys.SupportUrl, login.SupportUrl);
         if (!string.IsNullOrEmpty(login.UpdatedAccessToken))
-            Device.SaveData.Save(PrefKeys.AccessToken, login.UpdatedAccessToken);
+            SaveUtilities.SaveToken(login.UpdatedAccessToken);
     }
 
     public void SetHomeData(HomeDataDto home)

@@ -57,21 +57,52 @@ public sealed class UserRequestHandler(
 
     private async Task LoginAsync()
     {
-        var credentials = new LoginCredentialsDto
-        {
-            AccessToken = Device.SaveData.Load(PrefKeys.AccessToken, ""),
-            ClientVersion = Device.Version,
-            Platform = BuildSettingUtilities.GetPlatform(),
-            Store = GetStore(),
-            DeviceId = Device.Id,
-        };
-        var reply = await RequestAndStore<LoginDataDto>("User/Login", credentials, setInitialData.SetLoginData);
+        var saved = Device.SaveData.Load(PrefKeys.AccessToken, "");
+        var reply = await LoginWith(saved, setInitialData.SetLoginData);
+        if (reply.Error is { Code: (int)ErrorCode.BadLogin })
+            reply = await LoginWithKeptToken(saved) ?? reply;
+
         if (reply.Error is { Code: (int)ErrorCode.BadLogin })
             ShowAccountNotFoundDialog();
         else if (reply.Error is { Code: (int)ErrorCode.AccountIsBanned } ban)
             dialogs.ShowBlocked("حساب کاربری شما مسدود شده است. لطفا به پشتیبانی پیام دهید.", supportUrl: ban.Message);
         else if (Unwrap(reply) is not null)
             OnLoggedIn.Raise();
+    }
+
+    /// <summary>
+    /// A save may hold a stray token, put there by hand or left from another server, while a copy that this device kept holds the
+    /// player's. Each is tried once; the first that works becomes the saved token, with the refused one kept.
+    /// </summary>
+    /// <returns>The reply to the one that worked, or to one that failed otherwise than by being unknown; null when none did.</returns>
+    private async Task<RequestResult<LoginDataDto>?> LoginWithKeptToken(string refused)
+    {
+        foreach (var kept in Device.SaveData.KeptValues<string>(PrefKeys.AccessToken).Where(token => token.Length > 0 && token != refused))
+        {
+            Log.Info("The saved token is unknown to the server; trying one that this device kept.");
+            var reply = await LoginWith(kept, login =>
+            {
+                SaveUtilities.SaveToken(kept);
+                setInitialData.SetLoginData(login);
+            });
+            if (reply.Error is not { Code: (int)ErrorCode.BadLogin or (int)ErrorCode.AccountIsBanned })
+                return reply;
+        }
+
+        return null;
+    }
+
+    private Task<RequestResult<LoginDataDto>> LoginWith(string accessToken, Action<LoginDataDto> store)
+    {
+        var credentials = new LoginCredentialsDto
+        {
+            AccessToken = accessToken,
+            ClientVersion = Device.Version,
+            Platform = BuildSettingUtilities.GetPlatform(),
+            Store = GetStore(),
+            DeviceId = Device.Id,
+        };
+        return RequestAndStore("User/Login", credentials, store);
     }
 
     private async Task<RequestResult<T>> RequestAndStore<T>(string route, object? request, Action<T> store)

@@ -183,8 +183,10 @@ public sealed class StartupJourneys
         var device = player.Host.Runtime.Device;
         device.SaveData.Save(PrefKeys.AccessToken, "forgotten");
         device.SaveData.Save(PrefKeys.IsMusicOn, false);
+        File.WriteAllText(SaveFiles(player.Host.Runtime.Options.DataDirectory)[1] + ".kept-1", """{"AccessToken": "also forgotten"}""");
         player.Sees<YesOrNoDialog>();
         player.Sees($"\n{device.Id}");
+        Assert.Equal(["forgotten", "also forgotten"], player.Line.Sent("User/Login").Select(login => (string)JsonNode.Parse(login)!["AccessToken"]!));
         player.Shot("startup-account-not-found");
         player.Back();
         player.Tap("پشتیبانی");
@@ -196,6 +198,7 @@ public sealed class StartupJourneys
         player.Sees<PolicyDialog>();
         Assert.Equal([player.Id], player.Probe.PlayerIds);
         Assert.True(player.Assets.Ui.IsMusicOn.Value);
+        Assert.Equal(["forgotten", "also forgotten"], device.SaveData.KeptValues<string>(PrefKeys.AccessToken).Skip(1));
     }
 
     [Theory]
@@ -249,6 +252,64 @@ public sealed class StartupJourneys
         player.Retry();
         player.Sees<PolicyDialog>();
         Assert.Single(player.Probe.PlayerIds);
+    }
+
+    [Fact]
+    public void A_save_put_back_while_it_could_not_be_written_brings_the_same_player_back()
+    {
+        using var player = Player.Returning();
+        var (id, token) = (player.Id, SavedToken(player));
+        var aside = "";
+        player.Restart(data =>
+        {
+            File.Move(SaveFiles(data)[0], aside = Path.Combine(data, "..", "save.json.aside"));
+            SaveFiles(data).ForEach(file => { File.Delete(file); Directory.CreateDirectory(file); });
+        });
+        player.Sees("ذخیره نمی‌شود");
+
+        var folder = player.Host.Runtime.Options.DataDirectory;
+        SaveFiles(folder).ForEach(file => Directory.Delete(file));
+        File.Move(aside, SaveFiles(folder)[0]);
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal([id], player.Probe.PlayerIds);
+        Assert.Equal(token, SavedToken(player));
+        Assert.Equal(Table.LongName, player.Assets.Player.Profile.Value.Name);
+    }
+
+    [Fact]
+    public void A_stray_token_in_the_save_gives_way_to_the_one_kept_beside_it_which_stays_saved()
+    {
+        using var player = Player.Returning();
+        var (id, token) = (player.Id, SavedToken(player));
+        player.Restart(data => File.WriteAllText(SaveFiles(data)[0], """{"AccessToken": "from another server"}"""));
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal([id], player.Probe.PlayerIds);
+        Assert.Equal(token, SavedToken(player));
+        Assert.Contains(KeptCopies(player), copy => copy.Contains("from another server"));
+
+        var logins = player.Line.Sent("User/Login").Count;
+        player.Restart();
+        player.Reaches(Scene.MainMenu);
+        Assert.Equal(logins + 1, player.Line.Sent("User/Login").Count);
+    }
+
+    [Fact]
+    public void Copies_kept_after_kills_between_the_two_writes_leave_only_the_last_few_tokens()
+    {
+        using var player = Player.Returning();
+        var token = SavedToken(player);
+        // As a kill between the writes of the save and of its backup leaves them, with one value changed or another account.
+        var kills = Enumerable.Range(0, 3).Select(kill => (0, $$"""{"AccessToken": "{{token}}", "IsMusicOn": {{(kill % 2 == 0 ? "true" : "false")}}}"""))
+            .Concat(Enumerable.Range(1, 4).Select(stray => (1, $$"""{"AccessToken": "stray-{{stray}}"}""")));
+        foreach (var (file, save) in kills)
+        {
+            player.Restart(data => File.WriteAllText(SaveFiles(data)[file], save));
+            player.Reaches(Scene.MainMenu);
+        }
+
+        Assert.Equal(token, SavedToken(player));
+        Assert.Equal(["stray-2", "stray-3", "stray-4"], KeptCopies(player).Select(copy => (string)JsonNode.Parse(copy)!["AccessToken"]!).Order());
     }
 
     [Theory]
@@ -325,6 +386,11 @@ public sealed class StartupJourneys
         Assert.Equal("/support", Assert.Single(player.Host.Platform.Opened).AbsolutePath);
         Assert.Equal(player.Host.Runtime.Device.Id, player.Host.Platform.Clipboard);
     }
+
+    private static string SavedToken(Player player) => player.Host.Runtime.Device.SaveData.Load(PrefKeys.AccessToken, "");
+
+    private static IEnumerable<string> KeptCopies(Player player) =>
+        Directory.GetFiles(player.Host.Runtime.Options.DataDirectory, "save.json*.kept-*").Select(File.ReadAllText);
 
     private static List<string> SaveFiles(string folder) => [Path.Combine(folder, "save.json"), Path.Combine(folder, "save.json.backup")];
 

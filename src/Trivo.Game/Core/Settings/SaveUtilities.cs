@@ -2,9 +2,25 @@ namespace Trivo.Game.Core;
 
 public static class SaveUtilities
 {
-    /// <summary>Forgets the account and every setting. The device id is kept apart and survives.</summary>
+    /// <summary>
+    /// Copies of the save that hold tokens other than the newest few are dropped: each is a login to try when the saved token is
+    /// refused, and a kill between the save's two writes leaves one more.
+    /// </summary>
+    public const int KeptTokens = 3;
+
+    /// <summary>Takes what the files hold now, which the player may have put back, and drops the kept copies beyond a few.</summary>
+    public static void ReadAgain()
+    {
+        Device.SaveData.Reload();
+        Device.SaveData.PruneKept(KeptTokens, PrefKeys.AccessToken);
+        Device.Preferences.Reload();
+        Device.Preferences.PruneKept(1);
+    }
+
+    /// <summary>Forgets the account and every setting, with a copy of the save kept aside. The device id is kept apart and survives.</summary>
     public static void ClearAllData()
     {
+        KeepAccount();
         Device.SaveData.DeleteAll();
         Device.Preferences.DeleteAll();
     }
@@ -12,7 +28,22 @@ public static class SaveUtilities
     /// <summary>The same, with another account's token in place. Whenever the game dies, it has the old account or the new.</summary>
     public static void SwitchAccount(string accessToken)
     {
+        KeepAccount(accessToken);
         Device.Preferences.DeleteAll();
         Device.SaveData.ReplaceAll(PrefKeys.AccessToken, accessToken);
+    }
+
+    /// <summary>Saves the token that the server now knows this player by.</summary>
+    public static void SaveToken(string accessToken)
+    {
+        KeepAccount(accessToken);
+        Device.SaveData.Save(PrefKeys.AccessToken, accessToken);
+    }
+
+    /// <summary>A token is never replaced without a copy: the server may refuse it today and know it again tomorrow.</summary>
+    private static void KeepAccount(string? next = null)
+    {
+        if (Device.SaveData.Load<string?>(PrefKeys.AccessToken, null) is { } held && held != next)
+            Device.SaveData.Keep();
     }
 }

@@ -6,6 +6,8 @@ public sealed class MigratePrefsToSaveStore(Action applySavedData) : LoadingStat
 {
     protected override void OnEnter()
     {
+        // A start over is often the answer to a save that could not be used, so the files are read as they are now.
+        SaveUtilities.ReadAgain();
         if (Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore))
         {
             applySavedData();

@@ -151,6 +151,63 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("kept", Open().Load("token", ""));
     }
 
+    [Theory]
+    [InlineData(false, "put back", "music name token")]
+    [InlineData(true, "unwritten", "token")]
+    public void Reading_again_takes_a_save_put_back_with_what_could_not_be_written_laid_over_it(bool replaced, string token, string keys)
+    {
+        var store = Open();
+        Directory.CreateDirectory(Main);
+        store.Save("music", false);
+        if (replaced)
+            store.ReplaceAll("token", "unwritten");
+
+        Directory.Delete(Main);
+        File.WriteAllText(Main, """{"token": "put back", "music": true, "name": "سارا"}""");
+        store.Reload();
+        Assert.Equal((token, keys), (store.Load("token", ""), string.Join(' ', store.Keys.Order())));
+        Assert.False(store.Load("music", false));
+        Assert.Equal(store.Keys.Order(), Open().Keys.Order());
+        Assert.Equal(replaced ? ["put back"] : [], store.KeptValues<string>("token").Except([token]));
+    }
+
+    [Fact]
+    public void A_save_put_there_since_it_was_read_is_kept_before_it_is_written_over()
+    {
+        Open().Save("token", "mine");
+        var store = Open();
+        File.WriteAllText(Main, """{"token": "put there"}""");
+        store.Save("music", true);
+        Assert.Equal("mine", Open().Load("token", ""));
+        Assert.Equal(["mine", "put there"], store.KeptValues<string>("token"));
+
+        store.Save("music", false);
+        Assert.Single(Directory.GetFiles(folder["data/player"], "*.kept-*"));
+    }
+
+    [Fact]
+    public void Pruning_leaves_the_newest_copy_of_each_of_the_last_values_and_none_without_one()
+    {
+        var store = Open();
+        store.Save("token", "d");
+        string[] copies = ["""{"token": "a"}""", """{"token": "b"}""", """{"music": true}""", """{"token": "a", "music": false}""", "?",
+            """{"token": "c"}"""];
+        for (var copy = 0; copy < copies.Length; copy++)
+        {
+            File.WriteAllText($"{Backup}.kept-{copy + 1}", copies[copy]);
+            File.SetLastWriteTimeUtc($"{Backup}.kept-{copy + 1}", DateTime.UnixEpoch.AddDays(copy));
+        }
+
+        store.Keep();
+        Assert.Equal(["d", "c", "a", "b"], store.KeptValues<string>("token"));
+        store.PruneKept(3, "token");
+        Assert.Equal(["d", "c", "a"], store.KeptValues<string>("token"));
+        Assert.Equal(
+            [$"{Backup}.kept-4", $"{Backup}.kept-6", $"{Main}.kept-1"],
+            Directory.GetFiles(folder["data/player"], "*.kept-*").Order());
+        Assert.Equal("""{"token": "a", "music": false}""", File.ReadAllText($"{Backup}.kept-4"));
+    }
+
     private KeyValueStore Open() => new(Main, reports.Add);
 
     private KeyValueStore OpenDamaged()
