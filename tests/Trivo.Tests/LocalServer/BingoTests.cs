@@ -239,7 +239,8 @@ public sealed class BingoTests : ServerTest
         var again = await bot.Select(card);
         Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(again));
         Assert.Equal(crowd, (await UsePowerUp("ShowPercentages", ShowPercentages)).Percentages);
-        await bot.IsRefused("BingoGame/AddTime", new UserPowerUpDto { PowerUpType = IncreaseTime, UserGameQuestionId = again.UserQuestionId });
+        var moreTime = new UserPowerUpDto { PowerUpType = IncreaseTime, UserGameQuestionId = again.UserQuestionId };
+        await bot.IsRefused("BingoGame/AddTime", moreTime);
         Assert.Equal(paid, Probe.Wallet(bot.Id));
         Time.Advance(TimeSpan.FromSeconds(32));
         var answer = await bot.Answer(again, bot.Right(again));
