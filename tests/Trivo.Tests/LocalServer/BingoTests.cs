@@ -253,11 +253,7 @@ public sealed class BingoTests : ServerTest
     [Fact]
     public async Task Coming_back_to_a_question_tells_nothing_new_and_leaving_it_again_counts_it_missed()
     {
-        var bot = await NewPlayer();
-        var id = Probe.TournamentId(Free);
-        var game = await bot.Game(id);
-        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
-        var question = await bot.Select(card);
+        var (bot, id, game, card, question) = await OpenQuestion();
         var help = await Help();
         var paid = Probe.Wallet(bot.Id);
 
@@ -291,11 +287,7 @@ public sealed class BingoTests : ServerTest
     [Fact]
     public async Task A_question_set_aside_in_a_game_saved_before_is_asked_again_once_in_full()
     {
-        var bot = await NewPlayer();
-        var id = Probe.TournamentId(Free);
-        var game = await bot.Game(id);
-        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
-        var question = await bot.Select(card);
+        var (bot, id, _, card, question) = await OpenQuestion();
         await bot.Home();
 
         // Such a game kept the question alone, under another name.
@@ -325,11 +317,7 @@ public sealed class BingoTests : ServerTest
     [Fact]
     public async Task A_card_whose_question_was_set_aside_is_asked_anew_once_its_difficulty_is_changed()
     {
-        var bot = await NewPlayer();
-        var id = Probe.TournamentId(Free);
-        var game = await bot.Game(id);
-        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
-        var question = await bot.Select(card);
+        var (bot, _, _, card, question) = await OpenQuestion();
         await bot.Home();
 
         var type = card.Difficulty < 3 ? MakeHarder : MakeEasier;
@@ -359,5 +347,15 @@ public sealed class BingoTests : ServerTest
     {
         foreach (var change in changes.Where(change => change.ResourceItem != Xp))
             wallet[change.ResourceItem] = wallet.GetValueOrDefault(change.ResourceItem) + change.Amount;
+    }
+
+    /// <summary>A new player's question on the most promising card of a new game in the free tournament.</summary>
+    private async Task<(Bot Bot, long TournamentId, UserBingoGameDto Game, UserCardDto Card, QuestionDto Question)> OpenQuestion()
+    {
+        var bot = await NewPlayer();
+        var id = Probe.TournamentId(Free);
+        var game = await bot.Game(id);
+        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
+        return (bot, id, game, card, await bot.Select(card));
     }
 }
