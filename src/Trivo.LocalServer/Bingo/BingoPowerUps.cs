@@ -52,28 +52,26 @@ internal sealed class BingoPowerUps(World world)
 
         // The dialog stays in two-answer mode across a skip.
         if (skipped.PowerUpsUsed.Contains(ChooseTwoAnswers))
-        {
             open.PowerUpsUsed.Add(ChooseTwoAnswers);
-            open.Paid[ChooseTwoAnswers] = skipped.Paid[ChooseTwoAnswers];
-        }
         return open.Question.ToDto(game.IsTutorial());
     }
 
-    public UserPowerUpResponseDto RemoveAnswers(Player player, UserPowerUpDto use) => new()
+    public UserPowerUpResponseDto RemoveAnswers(Player player, UserPowerUpDto use)
     {
-        PowerUpType = use.PowerUpType,
-        BombValue = [.. world.Quiz.TwoWrongAnswers(UseOnQuestion(player, use, DecreaseOption).Question)],
-    };
+        var open = UseOnQuestion(player, use, DecreaseOption);
+        return new() { PowerUpType = use.PowerUpType, BombValue = [.. open.RemovedAnswers ??= world.Quiz.TwoWrongAnswers(open.Question)] };
+    }
 
-    public UserPowerUpResponseDto AskTheCrowd(Player player, UserPowerUpDto use) => new()
+    public UserPowerUpResponseDto AskTheCrowd(Player player, UserPowerUpDto use)
     {
-        PowerUpType = use.PowerUpType,
-        Percentages = world.Quiz.CrowdAnswers(UseOnQuestion(player, use, ShowPercentages).Question),
-    };
+        var open = UseOnQuestion(player, use, ShowPercentages);
+        return new() { PowerUpType = use.PowerUpType, Percentages = open.CrowdAnswers ??= world.Quiz.CrowdAnswers(open.Question) };
+    }
 
     public UserPowerUpResponseDto AddTime(Player player, UserPowerUpDto use)
     {
-        UseOnQuestion(player, use, IncreaseTime).Deadline += TimeSpan.FromSeconds(world.Content.Rules.Bingo.AddedSeconds);
+        UseOnQuestion(player, use, IncreaseTime, mayRepeat: false).Deadline +=
+            TimeSpan.FromSeconds(world.Content.Rules.Bingo.AddedSeconds);
         return new() { PowerUpType = use.PowerUpType };
     }
 
@@ -90,7 +88,7 @@ internal sealed class BingoPowerUps(World world)
         Refusal.Unless(game.Open is null, "A question is open.");
 
         // A changed card is asked anew; the change was paid for, so this is no free second try.
-        game.SetAside.Remove(card.Id);
+        game.Waiting.Remove(card.Id);
         return card;
     }
 
@@ -103,18 +101,27 @@ internal sealed class BingoPowerUps(World world)
         return game;
     }
 
-    private OpenQuestion UseOnQuestion(Player player, UserPowerUpDto use, PowerUpTypeDto served)
+    /// <summary>
+    /// Charges the first use on the question. A question asked again shows its answer power-ups again, so a repeat of one costs
+    /// nothing and gives its first result, which tells nothing new.
+    /// </summary>
+    private OpenQuestion UseOnQuestion(Player player, UserPowerUpDto use, PowerUpTypeDto served, bool mayRepeat = true)
     {
-        var price = Charge(player, use, [served]);
+        RequireRoute(use, [served]);
         var (_, open) = BingoRules.FindOpenQuestion(player, use.UserGameQuestionId);
-        Refusal.Unless(open.PowerUpsUsed.Add(use.PowerUpType), "Already used on this question.");
-        open.Paid[use.PowerUpType] = price;
+        if (open.PowerUpsUsed.Add(served))
+            world.Economy.ChargePowerUp(player, served);
+        else
+            Refusal.Unless(mayRepeat, "Already used on this question.");
         return open;
     }
 
-    private Bundle Charge(Player player, UserPowerUpDto use, PowerUpTypeDto[] served)
+    private void Charge(Player player, UserPowerUpDto use, PowerUpTypeDto[] served)
     {
-        Refusal.Unless(served.Contains(use.PowerUpType), "That power-up belongs to another route.");
-        return world.Economy.ChargePowerUp(player, use.PowerUpType);
+        RequireRoute(use, served);
+        world.Economy.ChargePowerUp(player, use.PowerUpType);
     }
+
+    private static void RequireRoute(UserPowerUpDto use, PowerUpTypeDto[] served) =>
+        Refusal.Unless(served.Contains(use.PowerUpType), "That power-up belongs to another route.");
 }

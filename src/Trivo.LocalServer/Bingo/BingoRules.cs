@@ -88,8 +88,12 @@ internal sealed class BingoRules(World world)
                 CurrentIndexes = game.Indexes,
                 RoundIndex = game.RoundIndex,
                 ScoreModifiers = game.Modifiers,
-                PowerUps = game.BoardPowerUpsUsed.ConvertAll(type =>
-                    new UserPowerUpDto { UserGameRoundId = game.RoundId, PowerUpType = type }),
+                PowerUps =
+                [
+                    .. game.BoardPowerUpsUsed.Select(type => new UserPowerUpDto { UserGameRoundId = game.RoundId, PowerUpType = type }),
+                    .. game.Unanswered().SelectMany(open => open.PowerUpsUsed.Select(type =>
+                        new UserPowerUpDto { UserGameQuestionId = open.Question.Id, PowerUpType = type })),
+                ],
             },
         };
     }
@@ -97,18 +101,26 @@ internal sealed class BingoRules(World world)
     public QuestionDto SelectCard(Player player, long cardId)
     {
         var (game, card) = FindOpenCard(player, cardId);
-        var open = game.Open ?? Ask(player, game, card, game.SetAside.Remove(cardId, out var setAside) ? setAside : null);
+        var open = game.Open ?? (game.Waiting.Remove(cardId, out var waiting) ? Resume(game, waiting) : Ask(player, game, card));
         Refusal.Unless(open.CardId == cardId, "Another card's question is open.");
         return open.Question.ToDto(game.IsTutorial());
     }
 
-    /// <summary>Puts the card's question, a new one unless it is given, with the whole time to answer it.</summary>
-    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card, AskedQuestion? question = null) => game.Open = new OpenQuestion
+    /// <summary>Puts a new question on the card, with the whole time to answer it.</summary>
+    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card) => game.Open = new OpenQuestion
     {
         CardId = card.Id,
-        Question = question ?? world.Quiz.Ask(player.NextId(), card.CategoryId, card.Difficulty, player),
+        Question = world.Quiz.Ask(player.NextId(), card.CategoryId, card.Difficulty, player),
         Deadline = world.Now.AddSeconds(rules.AnswerSeconds),
     };
+
+    /// <summary>Puts a set-aside question again as it stood: the whole time, and the time that was bought for it.</summary>
+    private OpenQuestion Resume(BingoGame game, OpenQuestion waiting)
+    {
+        var added = waiting.PowerUpsUsed.Contains(PowerUpTypeDto.IncreaseTime) ? rules.AddedSeconds : 0;
+        waiting.Deadline = world.Now.AddSeconds(rules.AnswerSeconds + added);
+        return game.Open = waiting;
+    }
 
     public CheckAnswerResponseDto CheckAnswer(Player player, CheckAnswerDto answer)
     {
@@ -130,21 +142,20 @@ internal sealed class BingoRules(World world)
     }
 
     /// <summary>
-    /// A question whose screen is gone may not have been seen at all, as when its reply was late. While it has time it is set
-    /// aside for its card, to be asked again as it stands; after that it counts as missed. Either way the power-ups used on it are
-    /// given back, since a new screen cannot know them and would otherwise be refused them. The tutorial's guide needs every card
-    /// it points at, so there a missed question is only withdrawn.
+    /// A question whose screen is gone may not have been seen at all, as when its reply was late. So, while it has time, it is set
+    /// aside for its card once, to be asked again as it stands with a fresh time; a second time, or after its time, it counts as
+    /// missed. What was used on it stays with it and is not given back: a visit may tell no more than the power-ups did. The
+    /// tutorial's guide needs every card it points at, so there a missed question is only withdrawn.
     /// </summary>
     private void Abandon(Player player, BingoGame game)
     {
         if (game.Open is not { } open)
             return;
 
-        foreach (var price in open.Paid.Values)
-            player.Wallet.Credit(price);
-        if (!IsTimeUp(open))
+        if (!IsTimeUp(open) && !open.WasSetAside)
         {
-            game.SetAside[open.CardId] = open.Question;
+            open.WasSetAside = true;
+            game.Waiting[open.CardId] = open;
             game.Open = null;
         }
         else if (game.IsTutorial())

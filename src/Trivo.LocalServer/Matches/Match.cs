@@ -24,6 +24,7 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
     private Seat Chooser => seats[turn % 2];
     private int Prize => world.Content.Rules.StarScores[picked.Difficulty - 1];
     private IEnumerable<Seat> People => seats.Where(seat => !seat.IsAi);
+    private bool AllHaveAnswered => seats.All(seat => seat.HasAnswered || seat.HasLeft);
 
     public void Begin()
     {
@@ -53,7 +54,7 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
         Refusal.Unless(State == Answering && !seat.HasAnswered, "No answer is due.");
         Refusal.Unless(question.FindAnswer(answerId) is not null, "No such answer.");
         seat.Picks.Add(answerId);
-        if (seats.All(each => each.HasAnswered))
+        if (AllHaveAnswered)
             CloseQuestion();
     }
 
@@ -66,8 +67,24 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
             return;
         }
 
-        // Before the first turn the other client is still changing scene and would miss the result, so it waits for the turn.
         seat.HasLeft = true;
+        if (State == Answering)
+        {
+            // The question is the last, and scores what was answered before the leave, the leaver's miss too. The one who stays
+            // may still answer it.
+            if (People.All(person => person.HasLeft))
+            {
+                CloseQuestion();
+                Finish();
+            }
+            else if (AllHaveAnswered)
+            {
+                CloseQuestion();
+            }
+            return;
+        }
+
+        // Before the first turn the other client is still changing scene and would miss the result, so it waits for the turn.
         if (State != Preparing || People.All(person => person.HasLeft))
             Finish();
     }
@@ -161,7 +178,7 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
         foreach (var seat in People)
             world.Edit(seat.PlayerId, player => player.CountAnswer(question.CategoryId, IsRight(seat)));
 
-        var isFinal = ++turn == rules.Turns;
+        var isFinal = ++turn == rules.Turns || seats.Any(seat => seat.HasLeft);
         State = isFinal ? GameOver : AnswerReveal;
         var nextStateTime = isFinal ? phaseEnd.Set(Pace.BeforeResult, Finish) : phaseEnd.Set(Pace.BetweenTurns, OfferCards);
         PushToBoth("QuestionResult", (you, opponent) => new PvpQuestionResultDto

@@ -83,13 +83,10 @@ internal sealed class Economy(World world)
     ];
 
     /// <summary>Takes the first price the player can afford, which is the one the client has already taken off its wallet.</summary>
-    /// <returns>What was taken.</returns>
-    public Bundle ChargePowerUp(Player player, PowerUpTypeDto type)
+    public void ChargePowerUp(Player player, PowerUpTypeDto type)
     {
         var powerUp = economy.PowerUps.First(offered => offered.Type == type);
-        var price = Alternatives(powerUp).FirstOrDefault(player.Wallet.Covers, powerUp.Price);
-        player.Wallet.Charge(price);
-        return price;
+        player.Wallet.Charge(Alternatives(powerUp).FirstOrDefault(player.Wallet.Covers, powerUp.Price));
     }
 
     public void BuyPowerUp(Player player, long powerUpId)

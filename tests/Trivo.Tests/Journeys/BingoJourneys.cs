@@ -242,30 +242,27 @@ public sealed class BingoJourneys
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void A_question_left_open_gives_back_its_power_up_and_is_missed_only_once_its_time_is_up(bool restarts, bool late)
+    [InlineData(PowerUpTypeDto.DecreaseOption, true, false)]
+    [InlineData(PowerUpTypeDto.ShowPercentages, false, false)]
+    [InlineData(PowerUpTypeDto.ChooseTwoAnswers, true, false)]
+    [InlineData(PowerUpTypeDto.IncreaseTime, false, false)]
+    [InlineData(PowerUpTypeDto.DecreaseOption, true, true)]
+    public void A_question_left_open_comes_back_as_it_stood_at_no_cost_and_is_missed_when_late_or_left_again(
+        PowerUpTypeDto type, bool restarts, bool late)
     {
         using var player = Player.InBingoGame();
         player.Answer(right: true);
         var card = player.BestCard();
-        var wallet = player.Probe.Wallet(player.Id);
         player.OpenQuestion(card);
         var question = player.Probe.Game(player.Id).Open!.Question;
-        player.Use(PowerUpTypeDto.DecreaseOption);
+        var wallet = player.Probe.Wallet(player.Id);
+        player.Use(type);
         player.WaitUntil(() => !player.Probe.Wallet(player.Id).SequenceEqual(wallet), what: "the power-up's price");
-        if (restarts)
-        {
-            player.Restart(meanwhile: _ => player.Table.Skip(TimeSpan.FromSeconds(late ? 30 : 5)));
-        }
-        else
-        {
-            player.Back();
-            player.Tap("خروج");
-        }
+        player.Wait(1);
+        var help = Help();
+        wallet = player.Probe.Wallet(player.Id);
+        Leave(late ? 30 : 5);
 
-        player.Reaches(Scene.MainMenu);
         player.StartBingo();
         Assert.Equal(wallet, player.Probe.Wallet(player.Id));
         player.AssertWalletMatchesServer();
@@ -277,20 +274,56 @@ public sealed class BingoJourneys
             player.Sees("به این سوال جواب");
             player.Shot("bingo-resumed-after-missed-question");
             player.Answer(right: true);
+            player.AssertGameMatchesServer();
+            return;
         }
-        else
+
+        // The same question with what the power-up did, which cannot be bought again on it, and a fresh time.
+        player.OpenQuestion(left);
+        Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(player.Probe.Game(player.Id).Open!.Question));
+        player.WaitUntil(() => Help() == help, what: "the power-up's first result");
+        var timeLeft = player.Sees<BingoQuestionDialog>().Node.GetInSubtree<GamePlay.Timers.Timer>().Single().RemainingTime;
+        Assert.Equal(type == PowerUpTypeDto.IncreaseTime, timeLeft > player.Assets.Play.Game.Value.BingoGame.AnswerTime);
+        Assert.False(player.CanTap(player.PowerUp(type)));
+        Assert.Equal(wallet, player.Probe.Wallet(player.Id));
+        player.AssertWalletMatchesServer();
+        player.Shot($"bingo-resumed-{type}");
+        if (restarts)
         {
-            // The same question, on which the power-up can be bought again.
-            player.OpenQuestion(left);
-            Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(player.Probe.Game(player.Id).Open!.Question));
-            player.Use(PowerUpTypeDto.DecreaseOption);
-            player.WaitUntil(() => player.Visible<AnswerButton>().Count() == 2, what: "two answers to go");
+            if (type == PowerUpTypeDto.ChooseTwoAnswers)
+                player.Pick(right: false);
             player.Pick(right: true);
             player.AwaitMove();
             Assert.True(left.AnsweredCorrectly);
         }
+        else
+        {
+            Leave(seconds: 1);
+            player.StartBingo();
+            var missed = player.All<QuestionCard>().Single(shown => shown.ID == card.ID);
+            Assert.True(missed.IsAnswered && !missed.AnsweredCorrectly);
+        }
 
         player.AssertGameMatchesServer();
+
+        void Leave(int seconds)
+        {
+            if (restarts)
+            {
+                player.Restart(meanwhile: _ => player.Table.Skip(TimeSpan.FromSeconds(seconds)));
+            }
+            else
+            {
+                player.Back();
+                player.Tap("خروج");
+            }
+
+            player.Reaches(Scene.MainMenu);
+        }
+
+        // The answers still in sight and what the crowd said of them.
+        string Help() => string.Join(" ", player.Visible<AnswerButton>().Select(answer => answer.Text)
+            .Concat(player.VisibleTexts().Where(text => text.StartsWith('%'))));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using TrivoService.SharedClasses.DTO.Game.Bingo;
 using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Question;
@@ -195,7 +196,7 @@ public sealed class BingoTests : ServerTest
     [InlineData("Home/GetData", false)]
     [InlineData("BingoGame/GetUserGame", true)]
     [InlineData("Home/GetData", true)]
-    public async Task A_question_left_open_gives_back_its_power_ups_and_is_missed_only_once_its_time_is_up(string route, bool late)
+    public async Task A_question_left_open_keeps_what_was_paid_on_it_and_is_missed_only_once_its_time_is_up(string route, bool late)
     {
         var bot = await NewPlayer();
         var id = Probe.TournamentId(Paid);
@@ -203,10 +204,10 @@ public sealed class BingoTests : ServerTest
         var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
         var wallet = Probe.Wallet(bot.Id);
         var question = await bot.Select(card);
-        foreach (var (operation, type) in new[] { ("ShowPercentages", ShowPercentages), ("AddTime", IncreaseTime) })
-            await UsePowerUp(operation, type);
-
-        Assert.NotEqual(wallet, Probe.Wallet(bot.Id));
+        var crowd = (await UsePowerUp("ShowPercentages", ShowPercentages)).Percentages;
+        await UsePowerUp("AddTime", IncreaseTime);
+        var paid = Probe.Wallet(bot.Id);
+        Assert.NotEqual(wallet, paid);
 
         // Added time counts: 20 s to answer, 10 added and 3 of grace.
         await Restart();
@@ -219,7 +220,7 @@ public sealed class BingoTests : ServerTest
         Assert.Equal(
             (game.Id, late ? 0 : null, late ? 1 : 0),
             (resumed.Id, resumed.UserCards.Single(own => own.Id == card.Id).Score, round.RoundIndex));
-        Assert.Equal(wallet, Probe.Wallet(bot.Id));
+        Assert.Equal(paid, Probe.Wallet(bot.Id));
         var early = new CheckAnswerDto { UserQuestionId = question.UserQuestionId, UserAnswerId = bot.Right(question) };
         await bot.IsRefused("BingoGame/CheckAnswer", early);
         if (late)
@@ -228,29 +229,95 @@ public sealed class BingoTests : ServerTest
             return;
         }
 
-        // Set aside, the question waits for its card however long, and comes back with a fresh time and its power-ups for sale.
+        // Set aside, the question waits for its card however long, and comes back as it stood: the crowd says the same, at no cost,
+        // and the time bought for it is added to the fresh time.
+        Assert.Equal(
+            [(question.UserQuestionId, IncreaseTime), (question.UserQuestionId, ShowPercentages)],
+            round.PowerUps.Select(used => (used.UserGameQuestionId, used.PowerUpType)).Order());
         Time.Advance(TimeSpan.FromMinutes(5));
         await bot.Home();
         var again = await bot.Select(card);
         Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(again));
-        await UsePowerUp("ShowPercentages", ShowPercentages);
-        Assert.NotEqual(wallet, Probe.Wallet(bot.Id));
-        Time.Advance(TimeSpan.FromSeconds(22));
+        Assert.Equal(crowd, (await UsePowerUp("ShowPercentages", ShowPercentages)).Percentages);
+        var moreTime = new UserPowerUpDto { PowerUpType = IncreaseTime, UserGameQuestionId = again.UserQuestionId };
+        await bot.IsRefused("BingoGame/AddTime", moreTime);
+        Assert.Equal(paid, Probe.Wallet(bot.Id));
+        Time.Advance(TimeSpan.FromSeconds(32));
         var answer = await bot.Answer(again, bot.Right(again));
         Assert.Equal((false, true), (answer.TimesUp, answer.CardScore > 0));
 
-        async Task UsePowerUp(string operation, PowerUpTypeDto type) => await bot.Ask<UserPowerUpResponseDto>(
+        Task<UserPowerUpResponseDto> UsePowerUp(string operation, PowerUpTypeDto type) => bot.Ask<UserPowerUpResponseDto>(
             "BingoGame/" + operation, new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId });
+    }
+
+    [Fact]
+    public async Task Coming_back_to_a_question_tells_nothing_new_and_leaving_it_again_counts_it_missed()
+    {
+        var (bot, id, game, card, question) = await OpenQuestion();
+        var help = await Help();
+        var paid = Probe.Wallet(bot.Id);
+
+        // Neither two resumes at once nor a second socket of the account gives the question a second fresh time.
+        await Task.WhenAll(bot.Home(), bot.Game(id), bot.Home());
+        Assert.Equal(question.UserQuestionId, (await bot.Select(card)).UserQuestionId);
+        Assert.Equal(help, await Help());
+        Assert.Equal(paid, Probe.Wallet(bot.Id));
+
+        await (await LogIn(bot.Token)).Home();
+        var round = await bot.Round(game);
+        Assert.Equal((0, 1L), ((await bot.Game(id)).UserCards.Single(own => own.Id == card.Id).Score, round.RoundDetail.RoundIndex));
+        Assert.Empty(round.RoundDetail.PowerUps);
+        Assert.Equal(paid, Probe.Wallet(bot.Id));
+        await bot.IsRefused("BingoGame/SelectCard", card.Id);
+        await bot.IsRefused("BingoGame/CheckAnswer", new CheckAnswerDto { UserQuestionId = question.UserQuestionId, UserAnswerId = -1 });
+
+        // The answers that the bomb removed and what the crowd said.
+        async Task<string> Help()
+        {
+            var bomb = new UserPowerUpDto { PowerUpType = DecreaseOption, UserGameQuestionId = question.UserQuestionId };
+            var ask = new UserPowerUpDto { PowerUpType = ShowPercentages, UserGameQuestionId = question.UserQuestionId };
+            return JsonSerializer.Serialize(new
+            {
+                (await bot.Ask<UserPowerUpResponseDto>("BingoGame/DecreaseOption", bomb)).BombValue,
+                (await bot.Ask<UserPowerUpResponseDto>("BingoGame/ShowPercentages", ask)).Percentages,
+            });
+        }
+    }
+
+    [Fact]
+    public async Task A_question_set_aside_in_a_game_saved_before_is_asked_again_once_in_full()
+    {
+        var (bot, id, _, card, question) = await OpenQuestion();
+        await bot.Home();
+
+        // Such a game kept the question alone, under another name.
+        await Host.DisposeAsync();
+        using (var older = new SqliteConnection($"Data Source={Folder["server.db"]};Pooling=False"))
+        {
+            older.Open();
+            using var command = older.CreateCommand();
+            command.CommandText = $"""
+                UPDATE players SET document = json_remove(
+                    json_set(document, '$.Games[0].SetAside',
+                        json_object('{card.Id}', json(json_extract(document, '$.Games[0].Waiting."{card.Id}".Question')))),
+                    '$.Games[0].Waiting')
+                WHERE id = {bot.Id}
+                """;
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        await Restart();
+        bot = await LogIn(bot.Token);
+        await bot.Game(id);
+        Assert.Equal(JsonSerializer.Serialize(question), JsonSerializer.Serialize(await bot.Select(card)));
+        Time.Advance(TimeSpan.FromSeconds(22));
+        Assert.False((await bot.Answer(question, bot.Right(question))).TimesUp);
     }
 
     [Fact]
     public async Task A_card_whose_question_was_set_aside_is_asked_anew_once_its_difficulty_is_changed()
     {
-        var bot = await NewPlayer();
-        var id = Probe.TournamentId(Free);
-        var game = await bot.Game(id);
-        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
-        var question = await bot.Select(card);
+        var (bot, _, _, card, question) = await OpenQuestion();
         await bot.Home();
 
         var type = card.Difficulty < 3 ? MakeHarder : MakeEasier;
@@ -280,5 +347,15 @@ public sealed class BingoTests : ServerTest
     {
         foreach (var change in changes.Where(change => change.ResourceItem != Xp))
             wallet[change.ResourceItem] = wallet.GetValueOrDefault(change.ResourceItem) + change.Amount;
+    }
+
+    /// <summary>A new player's question on the most promising card of a new game in the free tournament.</summary>
+    private async Task<(Bot Bot, long TournamentId, UserBingoGameDto Game, UserCardDto Card, QuestionDto Question)> OpenQuestion()
+    {
+        var bot = await NewPlayer();
+        var id = Probe.TournamentId(Free);
+        var game = await bot.Game(id);
+        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
+        return (bot, id, game, card, await bot.Select(card));
     }
 }

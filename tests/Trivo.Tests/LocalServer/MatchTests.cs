@@ -1,5 +1,6 @@
 using Trivo.LocalServer.Data;
 using Trivo.LocalServer.Matches;
+using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ClientOperations;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ServerOperations;
@@ -146,6 +147,47 @@ public sealed class MatchTests : ServerTest
         Assert.Equal(
             (PvpResultDto.Win, PvpMatchEndReason.OpponentLeft, true), (result.YourResult, result.EndReason, result.Opponent.LeftGame));
         Assert.False(HasFreePlay(await LogIn(ali.Token)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_answer_given_about_when_the_other_leaves_is_scored_and_paid_and_the_leaver_gains_nothing(bool answersFirst)
+    {
+        var (ali, sara, ready) = await Pair();
+        Time.SetUtcNow(ready.StartTime);
+        var (offer, _) = await Both<PvpCardsShownDto>(ali, sara, "CardsShown");
+        var card = offer.Cards!.Single(offered => offered.Difficulty == 2);
+        await ali.Tell(Area + "ChooseCategory", new PvpChooseCategoryDto { CardId = card.Id });
+        var question = await Reveal(ali, sara);
+
+        if (answersFirst)
+            await Answer(ali, ali.Right(question));
+        Time.Advance(TimeSpan.FromSeconds(0.4));
+        Probe.Drop(sara.Id);
+        Assert.True(SpinWait.SpinUntil(() => Host.Sockets.Connections.Count == 1, TimeSpan.FromSeconds(30)));
+        if (!answersFirst)
+        {
+            // The one who stays may still answer.
+            await ali.HasNoPush();
+            await Answer(ali, ali.Right(question));
+        }
+
+        var scored = await ali.NextPush<PvpQuestionResultDto>(Area + "QuestionResult");
+        Assert.Equal((200, 200, true), (scored.YourQuestionScore, scored.YourFinalScore, scored.IsFinalRound));
+        Time.Advance(Pace.BeforeResult);
+        var result = await ali.NextPush<PvpMatchResultDto>(Area + "MatchResults");
+        Assert.Equal(
+            (PvpResultDto.Win, PvpMatchEndReason.OpponentLeft, 200, 200),
+            (result.YourResult, result.EndReason, result.YourFinalScore, result.You.Score));
+        Assert.Equal(1, result.Rewards.Single(reward => reward.ResourceItem == ResourceItemDto.Crown).Amount);
+        Assert.Equal(1, Probe.Amount(ali.Id, ResourceItemDto.Crown));
+        await ali.HasNoPush();
+
+        // The leaver's missing answer counts as one, and pays nothing.
+        var leaver = Probe.Player(sara.Id);
+        Assert.Equal(new AnswerTally(1, 0), leaver.Answers[question.CategoryId]);
+        Assert.Equal(0, leaver.Wallet.GetValueOrDefault(ResourceItemDto.Crown));
     }
 
     [Fact]

@@ -1,13 +1,21 @@
 using GamePlay.BingoGamePlay;
+using GamePlay.BingoGamePlay.PowerUp.NewPowerUps;
 
 namespace GamePlay.Question;
 
 public sealed class BingoQuestionDialog(
     QuestionScreen screen, QuestionAssets assets, AnswerAndNextRoundLoader answerAndNextRoundLoader, BingoGameHandler bingoGameHandler,
-    UserBingoGameDtoVariable userBingoGame, GameHalt halt) : QuestionDialogWithPowerUps(screen, assets)
+    UserBingoGameDtoVariable userBingoGame, UserGameRoundDtoVariable currentRound, GameHalt halt)
+    : QuestionDialogWithPowerUps(screen, assets)
 {
+    private static readonly PowerUpTypeDto[] answerPowerUps =
+        [PowerUpTypeDto.DecreaseOption, PowerUpTypeDto.ChooseTwoAnswers, PowerUpTypeDto.ShowPercentages];
+
     /// <summary>A verdict that comes at once has no suspense.</summary>
     private const float ShortestWait = 0.5f;
+
+    /// <summary>A power-up used on the question when it was shown before, whose effect is shown again.</summary>
+    public Signal<PowerUpTypeDto> OnShownAgain { get; } = new();
 
     protected override void OnEnable()
     {
@@ -20,6 +28,7 @@ public sealed class BingoQuestionDialog(
     {
         base.SetQuestion(question);
         Timer.StartTimer(userBingoGame.Value.BingoGame.AnswerTime);
+        ShowWhatWasUsed(question);
     }
 
     protected override void OnQuestionTimeout()
@@ -54,6 +63,43 @@ public sealed class BingoQuestionDialog(
     protected override void SendShowCrowdAnswersRequest() => Use(
         PowerUpTypeDto.ShowPercentages, bingoGameHandler.ShowPercentages,
         reply => AnswerBox.ShowCrowdAnswerPercentage(reply!.Percentages ?? [])).Forget();
+
+    /// <summary>
+    /// A question asked again, as after a resume, shows what its power-ups did the first time: the server gives their first
+    /// result again at no cost, and they are not for sale again on it.
+    /// </summary>
+    private void ShowWhatWasUsed(QuestionDto question)
+    {
+        var used = currentRound.Value?.RoundDetail.PowerUps.Where(use => use.UserGameQuestionId == question.UserQuestionId)
+            .Select(use => use.PowerUpType).ToHashSet() ?? [];
+        foreach (var type in used)
+        {
+            switch (type)
+            {
+                case PowerUpTypeDto.IncreaseTime:
+                    Timer.AddTime(GetAddTimeDuration());
+                    break;
+                case PowerUpTypeDto.ChooseTwoAnswers:
+                    CanSelectTwoAnswers = true;
+                    break;
+                case PowerUpTypeDto.DecreaseOption:
+                    SendRemoveAnswersRequest();
+                    break;
+                case PowerUpTypeDto.ShowPercentages:
+                    SendShowCrowdAnswersRequest();
+                    break;
+            }
+
+            OnShownAgain.Raise(type);
+        }
+
+        // One answer power-up to a question, as when it is bought.
+        if (used.Overlaps(answerPowerUps))
+            used.UnionWith(answerPowerUps);
+        var buttons = Screen.PowerUpRow.Node.GetInSubtree<QuestionDialogPowerUp>();
+        foreach (var button in buttons.Where(button => used.Contains(button.PowerUpType)))
+            button.Deactivate();
+    }
 
     private async Task Use<T>(PowerUpTypeDto type, Func<UserPowerUpDto, Task<T>> send, Action<T>? show = null)
     {

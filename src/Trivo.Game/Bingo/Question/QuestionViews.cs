@@ -15,10 +15,11 @@ public static class QuestionViews
     {
         var screen = Screen(assets, bingo.Question);
         var dialog = screen.With(
-            new BingoQuestionDialog(screen, bingo.Question, loader, assets.Server.Bingo, assets.Play.Game, bingo.Halt));
+            new BingoQuestionDialog(screen, bingo.Question, loader, assets.Server.Bingo, assets.Play.Game, assets.Play.Round, bingo.Halt));
         AddAnswerPowerUps(assets, screen, dialog);
         AddPowerUp(PowerUpTypeDto.IncreaseTime, dialog.AddTime);
         AddPowerUp(PowerUpTypeDto.SkipQuestion, dialog.ChangeQuestion);
+        dialog.Listen(dialog.OnShownAgain, type => SayWhatIsOn(assets, type));
         return dialog.Also(
             new ExecuteOnEvent(bingo.Question.QuestionTimeOutEvent, () => assets.Ui.Toast.Raise(("وقت تمام شد!", 1))),
             new ExecuteOnEvent(bingo.Question.AnswerRejectedByServer, () => assets.Ui.Toast.Raise(("جوابت دیر رسید!", 2))));
@@ -59,17 +60,20 @@ public static class QuestionViews
         QuestionDialogPowerUp[] buttons = [.. types.Select(type => PowerUpViews.ForQuestion(assets, type, selected))];
         screen.PowerUpRow.Holding(buttons);
         screen.With(new QuestionDialogPowerUpHandler(dialog, selected, buttons));
-        screen.Listen(selected, type =>
-        {
-            if (type == PowerUpTypeDto.ChooseTwoAnswers)
-                assets.Ui.Toast.Raise(("دو گزینه را انتخاب کن", 1));
-        });
+        screen.Listen(selected, type => SayWhatIsOn(assets, type));
     }
 
     public static Timer TimerBar(float width = 900, float height = 50)
     {
         var fill = new Image(new Capsule(Tone.Cream, height - 14)).Fill(7);
         return new Image(new Box(Theme.Ink, height / 2)).Sized(width, height).Holding(fill).With(new Timer(fill, TimeLeft));
+    }
+
+    /// <summary>Only the two answers change nothing in sight, so they are told.</summary>
+    private static void SayWhatIsOn(SharedAssets assets, PowerUpTypeDto? type)
+    {
+        if (type == PowerUpTypeDto.ChooseTwoAnswers)
+            assets.Ui.Toast.Raise(("دو گزینه را انتخاب کن", 1));
     }
 
     private static CategoryPresenter CategoryRibbon(CategoryList categories)

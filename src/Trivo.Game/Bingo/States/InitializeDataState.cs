@@ -18,7 +18,9 @@ public sealed class InitializeDataState(
 
         scoreModifiers.ClearRuleModifiers();
         scoreModifiers.Set(round.ScoreModifiers);
-        round.PowerUps.ForEach(used => Disable(used.PowerUpType));
+        // Those used on a question that waits for its card come back with the question.
+        foreach (var used in round.PowerUps.Where(used => used.UserGameQuestionId is null))
+            Disable(used.PowerUpType);
         gameBoard.InitializeQuestions([.. game.UserCards.OrderBy(card => card.Column).ThenBy(card => card.Index)]);
         powerUpsData.Set();
         ChangeState<ScrollColumnsState>();
