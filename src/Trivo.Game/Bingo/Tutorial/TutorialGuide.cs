@@ -9,6 +9,8 @@ public sealed class TutorialGuide(
 {
     private const float FadeSpeed = 6, Gap = 16;
 
+    // Where the finger stands before it starts to bob, so that the hand's reach is the same at every moment of its bobbing.
+    private readonly float fingerRest = finger.Node.Y;
     private Advice? boardAdvice;
 
     /// <summary>What the hand points at now.</summary>
@@ -46,13 +48,17 @@ public sealed class TutorialGuide(
     {
         var (node, parent) = (finger.Node, bubble.Node.Parent!);
         var (bottom, top) = (float.PositiveInfinity, float.NegativeInfinity);
-        for (var corner = 0; corner < 4; corner++)
+        foreach (var lift in (ReadOnlySpan<float>)[fingerRest - node.Y, fingerRest + fingerBob - node.Y])
         {
-            var y = parent.ToLocal(node.ToWorld(new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * node.Size / 2)).Y;
-            (bottom, top) = (Math.Min(bottom, y), Math.Max(top, y));
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var onHand = hand.Node.ToLocal(node.ToWorld(new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * node.Size / 2));
+                var y = parent.ToLocal(hand.Node.ToWorld(onHand + new Vector2(0, lift))).Y;
+                (bottom, top) = (Math.Min(bottom, y), Math.Max(top, y));
+            }
         }
 
-        var reach = bubble.Node.Height / 2 + Gap + fingerBob;
+        var reach = bubble.Node.Height / 2 + Gap;
         return bottom < bubbleY + reach && top > bubbleY - reach;
     }
 
