@@ -28,7 +28,7 @@ public sealed class ConnectionJourneys
         ["home-incomplete"] = (Unexpected, player => player.Line.Tamper("Home/GetData", home => home["UserLevel"] = null)),
     };
 
-    // The socket times its pings in real time, which a journey then has to spend.
+    // The socket times its pings in real time, which a journey then has to spend; the game's own keep to its clock.
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
     private static readonly Dictionary<string, Func<Player>> SilentPlaces = new()
