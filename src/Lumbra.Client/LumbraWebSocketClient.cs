@@ -25,6 +25,10 @@ public sealed class LumbraWebSocketClient(
     private long sentPacketCount;
     private bool disconnected;
 
+    // The health check's ping that has not been answered yet, and when it left.
+    private string? awaitedPong;
+    private DateTimeOffset pingSentAt;
+
     public event Action<string>? Connected;
     public event Action? Reconnecting;
     public event Action? Disconnected;
@@ -42,9 +46,13 @@ public sealed class LumbraWebSocketClient(
     public int RequestTimeout { get; set; } = 20;
 
     /// <summary>
-    /// How often the socket pings, and how long it waits for the pong before it gives the connection up as lost: a stopped peer,
-    /// unlike a closed one, says nothing at all. Read by each connect.
+    /// How often the client pings, and how long it waits for the pong before it gives the connection up as lost: a stopped peer,
+    /// unlike a closed one, says nothing at all. Read by each connect; <see cref="Timeout.InfiniteTimeSpan"/> sends no pings.
     /// </summary>
+    /// <remarks>
+    /// The socket pings as well, and takes anything that arrives as an answer; the client's own ping, a packet, must have its pong
+    /// however much else arrives, or a line that loses only what the client sends would pass for a sound one.
+    /// </remarks>
     public TimeSpan KeepAlive { get; set; } = TimeSpan.FromSeconds(10);
 
     public string ConnectionId { get; private set; } = "";
@@ -73,6 +81,7 @@ public sealed class LumbraWebSocketClient(
         try
         {
             await Open(socket);
+            _ = CheckHealth(socket, KeepAlive);
             Connected?.Invoke(ConnectionId);
             logger?.Debug(" -> Connected.");
             return IsConnected;
@@ -185,9 +194,8 @@ public sealed class LumbraWebSocketClient(
         catch (TimeoutException)
         {
             // A server that has not answered in so long is gone, or the line to it is; only a new connection can tell.
-            logger?.Error($"Request Timed Out Id: {packet.MessageId} Route: {packet.ToRoute}");
             waitingRequests.TryRemove(packet.MessageId, out _);
-            socket.Abort();
+            GiveUp(socket, $"Request Timed Out Id: {packet.MessageId} Route: {packet.ToRoute}");
             throw new ConnectionClosedException();
         }
         finally
@@ -195,6 +203,39 @@ public sealed class LumbraWebSocketClient(
             // Also when the connection ends, or the game's warning would stay up for good.
             PoorConnectionFixed?.Invoke();
         }
+    }
+
+    /// <summary>Pings every interval, once the last ping has had its pong; a ping still unanswered then ends the connection.</summary>
+    private async Task CheckHealth(ClientWebSocket socket, TimeSpan interval)
+    {
+        if (interval == Timeout.InfiniteTimeSpan)
+            return;
+        Volatile.Write(ref awaitedPong, null);
+        while (true)
+        {
+            await Task.Delay(interval, time);
+            if (socket != webSocket || !IsConnected)
+                return;
+            if (Volatile.Read(ref awaitedPong) is { } unanswered)
+            {
+                GiveUp(socket, $"Ping Unanswered Id: {unanswered}");
+                return;
+            }
+
+            // Not a request: it is no reply that the game waits for, nor a cause of the poor-connection sign, nor a line in the log.
+            var ping = new Ping { SendTime = time.GetUtcNow() };
+            var packet = new LumJsonPacket().WithBody(ping).WithMessageId(NewId());
+            pingSentAt = ping.SendTime;
+            Volatile.Write(ref awaitedPong, packet.MessageId);
+            _ = Write(packet);
+        }
+    }
+
+    // The receive loop then fails, and ends the connection as a lost one.
+    private void GiveUp(ClientWebSocket socket, string why)
+    {
+        logger?.Error(why);
+        socket.Abort();
     }
 
     private Task SendPacket(ILumPacket packet) => IsConnected ? Write(packet.WithMessageId(NewId())) : Task.CompletedTask;
@@ -290,6 +331,12 @@ public sealed class LumbraWebSocketClient(
         {
             ConnectionId = handshake.Id;
             connectingTask.TrySetResult(handshake.Id);
+        }
+        else if (packet.IsResponse && packet.ResponseId == Volatile.Read(ref awaitedPong))
+        {
+            Volatile.Write(ref awaitedPong, null);
+            if (packet.TryGetBody<RequestResult<Pong>>(out var reply) && reply.Result is { } pong)
+                PingTime = (pong.ReceiveTime - pingSentAt).TotalSeconds;
         }
         else if (packet.IsResponse && waitingRequests.TryRemove(packet.ResponseId, out var waiting))
         {

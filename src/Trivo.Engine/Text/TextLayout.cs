@@ -17,6 +17,14 @@ public sealed record TextLayout : Sprite
     private static readonly TextBlock Workbench = new() { FontMapper = Fonts.Instance };
 
     private readonly GlyphRun[] runs;
+
+    /// <summary>Whether every character of the text that should be seen will be: some may be in no font that the game has.</summary>
+    public static bool CanDraw(string text)
+    {
+        lock (Shaping)
+            return Fonts.Instance.CanDraw(text);
+    }
+
     private readonly TextStyle style;
     private readonly bool wraps;
 

@@ -38,8 +38,8 @@ public sealed record GameSettings
     public int RequestTimeoutSeconds { get; init; } = 20;
 
     /// <summary>
-    /// How often the socket pings, and how long a pong may be late before the connection counts as lost: a server that has
-    /// stopped, or a line that has gone dead, is found at rest as well as while a reply is awaited.
+    /// How often the game pings, and how long a pong may be late before the connection counts as lost: a server that has
+    /// stopped, or a line that has gone dead, even in one direction only, is found at rest as well as while a reply is awaited.
     /// </summary>
     public TimeSpan KeepAlive { get; init; } = TimeSpan.FromSeconds(10);
 

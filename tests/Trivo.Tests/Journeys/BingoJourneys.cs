@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using GamePlay.BingoGamePlay;
 using GamePlay.Question;
 using GamePlay.StateMachine.States;
+using SkiaSharp;
 using Trivo.Engine.Audio;
 using Trivo.Engine.Devices;
 using Trivo.Engine.Widgets;
@@ -59,6 +60,43 @@ public sealed class BingoJourneys
         var report = player.QuitAndReadAnalytics();
         string[] steps = ["Start", "CloseInfo", "PickCategoryTurn_1", "CartClickedTurn_3", "AnsweredTurn_5", "MenuButtonClicked"];
         Assert.All(steps, step => Assert.Single(report, line => line.Contains($"V1_{step}")));
+    }
+
+    /// <summary>The hand must leave the advice readable at every step, as at the left card (4) and the middle one (5) of the bottom row.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_hand_never_covers_the_advice_wherever_it_points(int seed)
+    {
+        using var player = Player.InTutorial(seed);
+        player.ReadRules();
+        var guide = player.All<TutorialGuide>().Single();
+        var (finger, hint) = (guide.Node.GetInSubtree<Image>().Single(image => image.Sprite == EffectArt.Hand), guide.Node.GetInSubtree<Label>().Single());
+        var covered = new HashSet<string>();
+        player.FrameRunner = host =>
+        {
+            host.Runtime.Step();
+            if (guide.Target is not null && guide.Node.Alpha > 0 && Bounds(finger.Node).IntersectsWith(Bounds(hint.Node)))
+                covered.Add($"{hint.Text} at {guide.Target.WorldPosition}");
+        };
+
+        for (var step = 0; step < 15; step++)
+        {
+            player.WaitUntil(() => guide.Target is not null);
+            player.Wait(1);
+            player.Shot($"bingo-tutorial-hand-{seed}-{step}");
+            player.Tap(guide.Target!);
+        }
+
+        player.Sees<ResultDialog>();
+        Assert.Empty(covered);
+
+        static SKRect Bounds(Trivo.Engine.Scenes.Node node)
+        {
+            var corners = new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(corner => node.ToWorld(corner * node.Size / 2));
+            return new SKRect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
+        }
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class ConnectionJourneys
         ["home-incomplete"] = (Unexpected, player => player.Line.Tamper("Home/GetData", home => home["UserLevel"] = null)),
     };
 
-    // The socket times its pings in real time, which a journey then has to spend.
+    // The socket times its pings in real time, which a journey then has to spend; the game's own keep to its clock.
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(1);
 
     private static readonly Dictionary<string, Func<Player>> SilentPlaces = new()
@@ -36,11 +36,7 @@ public sealed class ConnectionJourneys
         ["menu"] = () => Player.InMenu(configure: QuickToGiveUp),
         ["terms"] = () => Player.New(configure: QuickToGiveUp).After(player => player.Sees<PolicyDialog>()),
         ["card-chosen"] = () => InMatch(player => player.ChooseCard(stars: 2)),
-        ["answered"] = () => InMatch(player =>
-        {
-            player.ChooseCard(stars: 2);
-            player.AnswerInMatch(right: true);
-        }),
+        ["answered"] = () => InMatch(Answered),
     };
 
     public static TheoryData<string> SilentPlaceNames => [.. SilentPlaces.Keys];
@@ -116,6 +112,24 @@ public sealed class ConnectionJourneys
             return;
         }
 
+        player.Reaches(Scene.MainMenu);
+        player.RestsWithTheServersWallet();
+    }
+
+    [Theory]
+    [InlineData("card-chosen")]
+    [InlineData("answered")]
+    public void A_line_that_loses_only_what_the_game_sends_is_given_up_in_a_match(string place)
+    {
+        // The server's pushes and pings still arrive, so only the game's own pings, whose pongs must come back, can tell.
+        using var player = InMatch(place == "answered" ? Answered : player => player.ChooseCard(stars: 2), settings => settings);
+        player.Line.LoseWhatTheGameSends();
+        var lostAt = player.Table.Now;
+        player.WaitUntil(() => player.All<ConnectionErrorDialog>().Any(), within: 30);
+        Assert.InRange(player.Table.Now - lostAt, 10, 2 * new GameSettings().KeepAlive.TotalSeconds + 0.5);
+        Assert.Contains(Lost, player.Sees<ConnectionErrorDialog>().Message);
+
+        player.Retry();
         player.Reaches(Scene.MainMenu);
         player.RestsWithTheServersWallet();
     }
@@ -201,8 +215,14 @@ public sealed class ConnectionJourneys
 
     private static GameSettings QuickToGiveUp(GameSettings settings) => settings with { KeepAlive = KeepAlive };
 
-    private static Player InMatch(Action<Player> steps) =>
-        Player.InMenu(arrange: player => player.SpendFreeMatch(), configure: QuickToGiveUp).After(player =>
+    private static void Answered(Player player)
+    {
+        player.ChooseCard(stars: 2);
+        player.AnswerInMatch(right: true);
+    }
+
+    private static Player InMatch(Action<Player> steps, Func<GameSettings, GameSettings>? configure = null) =>
+        Player.InMenu(arrange: player => player.SpendFreeMatch(), configure: configure ?? QuickToGiveUp).After(player =>
         {
             player.Search();
             steps(player);

@@ -1,4 +1,5 @@
 using Trivo.Engine.Devices;
+using Trivo.Engine.Text;
 using Trivo.Engine.Widgets;
 using Trivo.Game.Menu;
 using Trivo.Game.Ui;
@@ -22,6 +23,11 @@ public sealed class ProfileJourneys
             (" ", "نامت را بنویس."), ("\u202Eexe.live", "ترتیب نوشته را به هم می‌زند"), ("\u200C\u200C", "چیزی نشان نمی‌دهد"),
             ("\u3164\u3164\u3164", "دیده نمی‌شود"), ("ali\uFFA0", "دیده نمی‌شود"),
         ];
+
+        // A script that no font of the game's, nor of most machines, can draw; the rule itself allows it.
+        const string Hieroglyphs = "\U00013000\U00013001";
+        if (!TextLayout.CanDraw(Hieroglyphs))
+            refused = [.. refused, (Hieroglyphs, "دیده نمی‌شود")];
         foreach (var (typed, reason) in refused)
         {
             player.Type(field, typed);

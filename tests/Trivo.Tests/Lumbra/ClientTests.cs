@@ -118,6 +118,36 @@ public sealed class ClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_clients_own_ping_must_have_its_pong_however_much_else_arrives(bool isAnswered)
+    {
+        var client = await Connected(keepAlive: TimeSpan.FromSeconds(10));
+        time.Advance(TimeSpan.FromSeconds(10));
+        var ping = (await peer.Hear())!.Value;
+        Assert.Contains("SendTime", ping.Body);
+        if (isAnswered)
+            await peer.SayPacket("""{"Result":{"ReceiveTime":"2000-01-01T00:00:10.25+00:00"},"Error":null}""", responseId: ping.Id);
+
+        // Once the push is out, whatever came before it has been read.
+        await peer.SayPacket("1", "Push");
+        await Expect("push Push");
+        Assert.Equal(0, client.WaitingRequestCount);
+        time.Advance(TimeSpan.FromSeconds(10));
+
+        if (isAnswered)
+        {
+            Assert.Contains("SendTime", (await peer.Hear())!.Value.Body);
+            Assert.True(client.IsConnected);
+            Assert.Equal(0.25, client.PingTime, 3);
+        }
+        else
+        {
+            await Expect("disconnected");
+        }
+    }
+
+    [Theory]
     [InlineData("garbage")]
     [InlineData("abort")]
     [InlineData("disconnect")]
@@ -197,9 +227,10 @@ public sealed class ClientTests : IDisposable
         Assert.Equal([loop, loop, loop], raisedOn);
     }
 
+    // Without pings unless a test asks for them, so that the peer hears only what the test sends.
     private LumbraWebSocketClient NewClient(int retries = 0, TimeSpan? keepAlive = null)
     {
-        var client = new LumbraWebSocketClient(4096, 5000, warnings, retries, time) { KeepAlive = keepAlive ?? TimeSpan.FromSeconds(10) };
+        var client = new LumbraWebSocketClient(4096, 5000, warnings, retries, time) { KeepAlive = keepAlive ?? Timeout.InfiniteTimeSpan };
         client.Connected += id => events.Writer.TryWrite("connected " + id);
         client.Reconnecting += () => events.Writer.TryWrite("reconnecting");
         client.Disconnected += () => events.Writer.TryWrite("disconnected");

@@ -78,12 +78,19 @@ public sealed class EditProfileDialog(
         RefreshSaveButton();
     }
 
-    /// <summary>A name that was taken once is not judged again: the rule may have changed since, or come from another server.</summary>
+    /// <summary>
+    /// A name that was taken once is not judged again: the rule may have changed since, or come from another server. A new one
+    /// must also be one that this game can draw, on the card as in the field.
+    /// </summary>
     private void RefreshSaveButton()
     {
         var fault = PlayerNames.IsUnchanged(nameInputField.Text, playerProfile.Value.Name)
             ? NameFault.None
-            : PlayerNames.Check(nameInputField.Text, GlobalSettings.PlayerNameMaxLength);
+            : PlayerNames.Check(nameInputField.Text, GlobalSettings.PlayerNameMaxLength) switch
+            {
+                NameFault.None when !TextLayout.CanDraw(nameInputField.Text) => NameFault.HasUnseen,
+                var found => found,
+            };
         nameFaultText.Text = Explain(fault);
         saveButton.Interactable = !loadingIndicator.Node.Active && fault == NameFault.None;
     }

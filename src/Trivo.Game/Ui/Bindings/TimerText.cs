@@ -53,6 +53,7 @@ public sealed class TimerText(Label text, TimerType timerType = TimerType.Normal
             return;
         shownSeconds = seconds;
         var time = timerType == TimerType.Digital ? TimeUtilities.ToDigitalTimerText(seconds) : TimeUtilities.ToTimerText(seconds);
-        text.Text = prefixText + " " + time;
+        // One space between them, whether or not the prefix ends in one, and none before a time that has no prefix.
+        text.Text = string.IsNullOrWhiteSpace(prefixText) ? time : $"{prefixText.TrimEnd()} {time}";
     }
 }

@@ -102,5 +102,29 @@ public sealed class TextLayoutTests
         }
     }
 
+    /// <summary>A name may hold any of these, so each must be drawn exactly when the game says that it can be.</summary>
+    [Theory]
+    [InlineData("🙂🙂", true)]
+    [InlineData("❤️", true)]
+    [InlineData("👍🏽", true)]
+    [InlineData("سارا", true)]
+    [InlineData("Sara", true)]
+    [InlineData("𞤀", null)]
+    [InlineData("中", null)]
+    [InlineData("𓀀", null)]
+    public void What_can_be_drawn_is_drawn_emoji_included(string text, bool? isDrawnEverywhere)
+    {
+        var layout = new TextLayout(text, Plain, new Vector2(Any));
+        using var bitmap = new SKBitmap((int)layout.Size.X + 1, (int)layout.Size.Y + 1);
+        using (var canvas = new SKCanvas(bitmap))
+            layout.Paint(canvas, new SKSize(layout.Size.X, layout.Size.Y));
+        var inked = bitmap.Pixels.Count(pixel => pixel.Alpha > 128);
+
+        // Letters of the scripts that only some machines have fonts for show where they are drawn, and are refused where not.
+        var canDraw = TextLayout.CanDraw(text);
+        Assert.Equal(isDrawnEverywhere ?? canDraw, canDraw);
+        Assert.True(canDraw == inked > 100, $"{inked} pixels inked");
+    }
+
     private static float Width(string text) => new TextLayout(text, Plain, new Vector2(Any)).Size.X;
 }

@@ -54,11 +54,27 @@ public sealed class BindingTests : StageTest
         remaining.Set(new TrivoTournamentDto { StartDate = ServerTime.Now.AddSeconds(5), FinishDate = ServerTime.Now.AddSeconds(10) });
 
         Host.Run(1.5);
-        Assert.Equal("تا شروع  3 ثانیه ", label.Text);
+        Assert.Equal("تا شروع 3 ثانیه", label.Text);
         Host.Run(5);
-        Assert.Equal("تا پایان  3 ثانیه ", label.Text);
+        Assert.Equal("تا پایان 3 ثانیه", label.Text);
         Host.Run(5);
         Assert.Equal("پایان یافته", label.Text);
+    }
+
+    [Theory]
+    [InlineData("تا پایان ", 2 * 86400, TimerType.Normal, "تا پایان 2 روز")]
+    [InlineData("تا شروع", 3725, TimerType.Normal, "تا شروع 1 ساعت و 2 دقیقه")]
+    [InlineData("", 7200, TimerType.Normal, "2 ساعت")]
+    [InlineData(" ", 59, TimerType.Normal, "59 ثانیه")]
+    [InlineData("", 3725, TimerType.Digital, "05:02:01")]
+    public void A_countdown_puts_one_space_between_its_prefix_and_its_time(string prefix, int seconds, TimerType type, string text)
+    {
+        ServerTime.UpdateServerTime(Host.Clock.GetUtcNow());
+        var timer = Scene.Add(new TimerText(label, type));
+        timer.StartTimer(seconds + 0.5);
+        timer.SetPrefixText(prefix);
+
+        Assert.Equal(text, label.Text);
     }
 
     [Fact]

@@ -70,14 +70,27 @@ internal sealed class Line : IDisposable
     /// <summary>Lets everything through that is being kept back.</summary>
     public void Release() => Release(double.PositiveInfinity);
 
-    /// <summary>True while the connection passes nothing, as after <see cref="FallSilent"/>.</summary>
-    public bool IsSilent => current?.Wire.IsMuted ?? false;
+    /// <summary>True while what the game sends is lost, as after <see cref="FallSilent"/> or <see cref="LoseWhatTheGameSends"/>.</summary>
+    public bool IsSilent => current is { } link && (link.Wire.IsMuted || link.LosesWhatTheGameSends);
 
     /// <summary>
     /// From now on the connection passes nothing either way and answers not even the game's pings, as a stopped server does; it
     /// ends only when the game gives it up. Later connections are served as before.
     /// </summary>
     public void FallSilent() => current?.Wire.Mute();
+
+    /// <summary>
+    /// From now on the game's packets go nowhere, its answers to the server's pings too, while the server's replies, pushes and pings
+    /// still arrive; the game's socket pings are still answered. Later connections are served as before.
+    /// </summary>
+    public void LoseWhatTheGameSends()
+    {
+        lock (gate)
+        {
+            if (current is { } link)
+                link.LosesWhatTheGameSends = true;
+        }
+    }
 
     /// <summary>Breaks the connection now.</summary>
     public void Drop()
@@ -147,6 +160,8 @@ internal sealed class Line : IDisposable
     {
         lock (gate)
         {
+            if (link.LosesWhatTheGameSends)
+                return;
             Overhear?.Invoke(packet.BodyJson);
             if (packet.HasRoute)
                 sent.Add((packet.ToRoute, packet.BodyJson));
@@ -204,6 +219,8 @@ internal sealed class Line : IDisposable
         private readonly Channel<ILumPacket> toServer = Channel.CreateUnbounded<ILumPacket>();
 
         public Dictionary<string, Mishap> AwaitingReply { get; } = [];
+
+        public bool LosesWhatTheGameSends { get; set; }
 
         public void ToGame(ILumPacket packet) => toGame.Writer.TryWrite(packet);
 
