@@ -12,7 +12,7 @@ public static class TimeUtilities
 
     public static string ToTimerText(TimeSpan span) => ToTimerText(span.TotalSeconds);
 
-    /// <summary>The two largest units that are not zero, or the one; with no space at either end, for whatever goes beside it.</summary>
+    /// <summary>The two largest units that are not zero.</summary>
     public static string ToTimerText(double seconds)
     {
         if (!(seconds >= 1))
@@ -28,7 +28,7 @@ public static class TimeUtilities
                 larger = $"{count} {unit.Word}";
         }
 
-        return larger!;
+        return larger + " ";
     }
 
     /// <summary>Seconds first, for a label that shows its groups reversed. The hours are all of them: a day is 24 more.</summary>

@@ -53,7 +53,7 @@ public sealed class TimerText(Label text, TimerType timerType = TimerType.Normal
             return;
         shownSeconds = seconds;
         var time = timerType == TimerType.Digital ? TimeUtilities.ToDigitalTimerText(seconds) : TimeUtilities.ToTimerText(seconds);
-        // One space between them, whether or not the prefix ends in one, and none before a time that has no prefix.
-        text.Text = string.IsNullOrWhiteSpace(prefixText) ? time : $"{prefixText.TrimEnd()} {time}";
+        // Prefixes and durations end in a space of their own, for whatever follows them: one space between, none at the ends.
+        text.Text = string.Join(' ', new[] { prefixText, time }.Select(part => part.Trim()).Where(part => part.Length > 0));
     }
 }

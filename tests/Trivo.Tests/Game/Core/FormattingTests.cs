@@ -12,11 +12,11 @@ public sealed class FormattingTests : StageTest
 
     [Theory]
     [InlineData(0.9, "00:00")]
-    [InlineData(59, "59 ثانیه")]
+    [InlineData(59, "59 ثانیه ")]
     [InlineData(3725, "1 ساعت و 2 دقیقه")]
     [InlineData(3605, "1 ساعت و 5 ثانیه")]
     [InlineData(45 * Day, "1 ماه و 15 روز")]
-    [InlineData(365 * Day, "1 سال")]
+    [InlineData(365 * Day, "1 سال ")]
     [InlineData(400 * Day, "1 سال و 1 ماه")]
     public void A_duration_names_its_two_largest_units(double seconds, string text) =>
         Assert.Equal(text, TimeUtilities.ToTimerText(seconds));
