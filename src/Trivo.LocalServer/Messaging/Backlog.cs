@@ -40,7 +40,7 @@ internal sealed class Backlog(long limit, Func<IEnumerable<Connection>> connecti
         {
             while (Bytes > limit
                 && connections().Where(connection => !connection.IsClosing).MaxBy(connection => connection.QueuedBytes) is
-                    { QueuedBytes: > 0 } largest)
+                { QueuedBytes: > 0 } largest)
             {
                 largest.Close(WebSocketCloseStatus.PolicyViolation, "Too much was left unread.");
             }

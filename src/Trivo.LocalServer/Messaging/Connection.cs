@@ -24,6 +24,7 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
     private string? awaitedPing;
     private WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
     private string? closeReason;
+    private byte[]? scratch;
 
     public string ConnectionId { get; } = Guid.NewGuid().ToString();
     public bool IsConnected => socket.State == WebSocketState.Open;
@@ -210,6 +211,9 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
     /// <returns>The next message, "" for one that is not text, or null when the client has closed or sent one that is too long.</returns>
     private async Task<string?> Receive()
     {
+        if (IsClosing)
+            return await Discard();
+
         var message = new ArrayBufferWriter<byte>();
         var isText = true;
         for (var isFirst = true; ; isFirst = false)
@@ -237,6 +241,21 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
                 Interlocked.Exchange(ref messageBegun, None);
                 return isText ? Encoding.UTF8.GetString(message.WrittenSpan) : "";
             }
+        }
+    }
+
+    /// <summary>Reads past a message that comes while the line closes, keeping nothing of it.</summary>
+    /// <returns>"", or null when the client has answered the close.</returns>
+    private async Task<string?> Discard()
+    {
+        scratch ??= new byte[ChunkBytes];
+        while (true)
+        {
+            var received = await socket.ReceiveAsync(scratch, CancellationToken.None);
+            if (received.MessageType == WebSocketMessageType.Close)
+                return null;
+            if (received.EndOfMessage)
+                return "";
         }
     }
 

@@ -21,9 +21,11 @@ internal sealed class SocketEndpoint : IDisposable
     // Those not yet logged in.
     private readonly ConcurrentDictionary<string, Connection> waiting = [];
 
-    // Requests take turns round the accounts, one at a time for each account, however many sockets it has: accounts cost
-    // nothing, and a first come, first served store would give many of them that ask all the time all of the server.
+    // Requests take turns, one at a time for each account however many sockets it has, and first for the account that has
+    // asked least of late: accounts cost nothing, and a first come, first served store would give many of them that ask all the
+    // time all of the server. Those not logged in are one asker between them, or each new socket would come first.
     private readonly Turns turns = new(2);
+    private readonly object notLoggedIn = new();
     private readonly Backlog backlog;
     private readonly Dictionary<string, GameHandler> handlers;
     private readonly ITimer checks;
@@ -106,7 +108,7 @@ internal sealed class SocketEndpoint : IDisposable
     private async Task Dispatch(GameHandler handler, Connection connection, LumJsonPacket packet)
     {
         var before = connection.PlayerId;
-        await turns.Take(before ?? (object)connection, () => handler.Process(connection, packet));
+        await turns.Take(before ?? notLoggedIn, () => handler.Process(connection, packet));
         if (connection.PlayerId is { } playerId && playerId != before)
         {
             waiting.TryRemove(connection.ConnectionId, out _);

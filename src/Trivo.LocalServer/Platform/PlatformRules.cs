@@ -36,7 +36,7 @@ internal sealed class PlatformRules
     public static string InviteCode(long playerId) => $"{playerId}{playerId * 37 % 97:00}";
 
     /// <summary>Runs the work in a transaction of the store, in the asker's turn among the platform's requests.</summary>
-    /// <param name="asker">Who asks: a player's id, or the token that a request came with before its owner is known.</param>
+    /// <param name="asker">Who asks: a player's id, or what stands for those not yet known.</param>
     public Task<T> Transact<T>(object asker, Func<T> work) => storeTurns.Take(asker, () => world.Store.Transact(work));
 
     public async Task Link(long playerId, string name, string password)

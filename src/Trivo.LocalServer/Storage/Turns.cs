@@ -31,16 +31,13 @@ internal sealed class Turns(int slots, bool rests = false)
     /// <param name="asker">Whose turn it is: equal askers take turns with each other.</param>
     public async Task<T> Take<T>(object asker, Func<T> work)
     {
-        await Enter(asker);
-        var start = Stopwatch.GetTimestamp();
-        try
+        var result = default(T)!;
+        await Take(asker, () =>
         {
-            return work();
-        }
-        finally
-        {
-            Leave(asker, start);
-        }
+            result = work();
+            return Task.CompletedTask;
+        });
+        return result;
     }
 
     /// <inheritdoc cref="Take{T}(object, Func{T})"/>
