@@ -126,8 +126,8 @@ internal sealed class SocketEndpoint : IDisposable
             connection.Close(WebSocketCloseStatus.PolicyViolation, "The account has logged in on newer connections.");
     }
 
-    // Connections that have not logged in are not cut by time, so their number is bounded: a flood of them closes its own
-    // oldest, and never a player's.
+    // Connections that have not logged in are not cut by time, so their number is bounded: a flood of them closes the oldest
+    // of those, and never one that has logged in.
     private void CloseOldestWaiting()
     {
         var open = waiting.Values.Where(connection => !connection.IsClosing).ToList();

@@ -6,8 +6,8 @@ internal sealed class PlatformRules
     public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
 
     // The platform's requests go to the store two at a time and rest between turns, so that a flood of them leaves the game its
-    // share of the store's lock; the others wait without holding the threads that the game's requests need. The turns go round
-    // the askers, so that one asker's flood leaves the others theirs.
+    // share of the store's lock; the others wait without holding the threads that the game's requests need. A turn goes first to
+    // the asker who has had the fewest of late, so that one asker's flood leaves the others theirs.
     private readonly Turns storeTurns = new(2, rests: true);
     private readonly World world;
     private readonly Guesses guesses;

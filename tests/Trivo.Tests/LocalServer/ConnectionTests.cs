@@ -109,7 +109,7 @@ public sealed class ConnectionTests : ServerTest
         for (var waited = TimeSpan.Zero; waited < TimeSpan.FromMinutes(3); waited += step)
         {
             line.Advance(step);
-            await Task.Delay(30);
+            await Task.Delay(50);
         }
 
         Assert.True(reader.Client.IsConnected);
