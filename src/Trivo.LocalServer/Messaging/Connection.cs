@@ -73,9 +73,10 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
                     if (packet.ResponseId == Volatile.Read(ref awaitedPing))
                         Volatile.Write(ref awaitedPing, null);
                 }
-                else if (PlayerId is null && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
+                else if (PlayerId is null && !(isPacket && IsPing(packet!)) && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
                 {
                     // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead.
+                    // Its pings are not counted: they keep a line that waits for its player, and ask nothing of the store.
                     Close(WebSocketCloseStatus.PolicyViolation, "Too many messages before a login.");
                 }
                 else if (isPacket)
@@ -94,6 +95,9 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
             await Finish(sending);
         }
     }
+
+    /// <summary>Whether a packet is a protocol ping, which has no route.</summary>
+    public static bool IsPing(ILumPacket packet) => !packet.HasRoute && packet.TryGetBody<Ping>(out _);
 
     public Task Send(object? body, params string[] routes) => Queue(NewPacket(body).To(ILumHandler.PackRoutes(routes)));
 

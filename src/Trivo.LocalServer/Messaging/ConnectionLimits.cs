@@ -18,7 +18,9 @@ internal sealed record ConnectionLimits
     /// </summary>
     public int MaxWaitingConnections { get; init; } = 256;
 
-    /// <summary>Messages that a connection may send before it logs in: enough to sign up and log in, and a few tries more.</summary>
+    /// <summary>
+    /// Messages but pings that a connection may send before it logs in: enough to sign up and log in, and a few tries more.
+    /// </summary>
     public int MaxMessagesBeforeLogin { get; init; } = 10;
 
     /// <summary>From the first byte of a message to its last.</summary>

@@ -87,7 +87,7 @@ internal sealed class SocketEndpoint : IDisposable
     {
         try
         {
-            if (!packet.HasRoute && packet.TryGetBody<Ping>(out _))
+            if (Connection.IsPing(packet))
                 await connection.Response(new Pong { ReceiveTime = world.Now }, packet.MessageId);
             else if (packet.HasRoute && handlers.TryGetValue(packet.ToRoute, out var handler))
                 await Dispatch(handler, connection, packet);

@@ -133,6 +133,9 @@ public sealed class ConnectionTests : ServerTest
         Assert.Equal(Policy, await newer[0].Closed());
         Assert.Equal(accounts + Limits.MaxMessagesBeforeLogin, Probe.PlayerIds.Count);
 
+        // Pings are not counted: the game pings while its player reads a dialog before the login.
+        for (var ping = 0; ping < 2 * Limits.MaxMessagesBeforeLogin; ping++)
+            Assert.True(await newer[1].Answers());
         foreach (var socket in newer.Skip(1))
         {
             Assert.True(await socket.Answers());
