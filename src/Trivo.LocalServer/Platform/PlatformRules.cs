@@ -9,6 +9,7 @@ internal sealed class PlatformRules
     // share of the store's lock; the others wait without holding the threads that the game's requests need. A turn goes first to
     // the asker who has had the fewest of late, so that one asker's flood leaves the others theirs.
     private readonly Turns storeTurns = new(2, rests: true);
+    private readonly Passwords passwords = new();
     private readonly World world;
     private readonly Guesses guesses;
 
@@ -54,7 +55,7 @@ internal sealed class PlatformRules
             RefuseUnlessLinkable(world.Load(playerId), name);
             return true;
         });
-        var hash = await Passwords.Hash(playerId, password);
+        var hash = await passwords.Hash(playerId, password);
         await Edit(playerId, player =>
         {
             RefuseUnlessLinkable(player, name);
@@ -76,7 +77,7 @@ internal sealed class PlatformRules
 
         // A name that two spellings of an older database share keeps the account of the one typed.
         var account = await Transact(asker, () => world.Store.FindPlatformAccount(typed) ?? world.Store.FindPlatformAccount(name));
-        Refusal.Unless(await Passwords.Matches(asker, password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
+        Refusal.Unless(await passwords.Matches(asker, password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
         guesses.Succeeded(name, asker);
 
         // The game gives up its present player for this one, so it must be one that can still play.

@@ -5,7 +5,8 @@ namespace Trivo.LocalServer.Storage;
 /// <summary>
 /// Lets a few callers at a time do work that holds a thread; the others wait without holding one. An asker holds one slot at
 /// most, and a free slot goes to the waiting asker whose work has held the slots least of late: one who asks all the time waits
-/// behind those who ask now and then, however many askers like them there are, and those who ask all the time share alike.
+/// behind those who ask now and then, however many askers like them there are, and those who ask all the time share alike. One
+/// who has waited long goes first all the same, so that a stream of new askers starves nobody.
 /// </summary>
 /// <param name="rests">
 /// Whether a turn's slot stays taken after the work as long again, at least a millisecond, so that the callers hold what the work
@@ -18,12 +19,13 @@ internal sealed class Turns(int slots, bool rests = false)
 
     // How fast an asker's past use is forgotten: by half in about this many ticks.
     private static readonly double halfLife = Stopwatch.Frequency;
+    private static readonly long patience = Stopwatch.Frequency / 2;
 
     private readonly Lock gate = new();
     private readonly Dictionary<object, Queue<TaskCompletionSource>> waiting = [];
 
-    // The askers who wait and hold no slot, in the order in which they came.
-    private readonly List<object> round = [];
+    // The askers who wait and hold no slot, in the order in which they came, with the time when they began to wait.
+    private readonly List<(object Asker, long Since)> round = [];
     private readonly HashSet<object> holding = [];
     private readonly Dictionary<object, Use> uses = [];
     private int free = slots, pruneAt = PruneAbove;
@@ -70,7 +72,7 @@ internal sealed class Turns(int slots, bool rests = false)
             {
                 waiting[asker] = queue = new();
                 if (!holding.Contains(asker))
-                    round.Add(asker);
+                    round.Add((asker, Stopwatch.GetTimestamp()));
             }
 
             queue.Enqueue(turn);
@@ -88,7 +90,7 @@ internal sealed class Turns(int slots, bool rests = false)
             if (uses.Count > pruneAt)
                 Forget(now);
             if (waiting.ContainsKey(asker))
-                round.Add(asker);
+                round.Add((asker, now));
             if (!rests)
                 Free();
         }
@@ -110,8 +112,9 @@ internal sealed class Turns(int slots, bool rests = false)
         var now = Stopwatch.GetTimestamp();
         while (free > 0 && round.Count > 0)
         {
-            var next = round.MinBy(asker => UseOf(asker, now))!;
-            round.Remove(next);
+            var chosen = now - round[0].Since > patience ? 0 : round.Index().MinBy(waiter => UseOf(waiter.Item.Asker, now)).Index;
+            var next = round[chosen].Asker;
+            round.RemoveAt(chosen);
             var queue = waiting[next];
             var turn = queue.Dequeue();
             if (queue.Count == 0)

@@ -46,7 +46,8 @@ public sealed class PlatformTests : ServerTest
 
         await Host.DisposeAsync();
         Assert.DoesNotContain("open-sesame", string.Concat(Directory.GetFiles(Folder.Root).Select(File.ReadAllText)));
-        Assert.NotEqual(await Passwords.Hash(owner.Id, "the same"), await Passwords.Hash(owner.Id, "the same"));
+        var passwords = new Passwords();
+        Assert.NotEqual(await passwords.Hash(owner.Id, "the same"), await passwords.Hash(owner.Id, "the same"));
     }
 
     [Theory]
@@ -71,7 +72,7 @@ public sealed class PlatformTests : ServerTest
             [(lone.Id, "كيا٣", "lone-one"), (arabic.Id, "علي٢", "open-sesame"), (persian.Id, "علی2", "another-one")];
         foreach (var (player, name, password) in accounts)
         {
-            var hash = await Passwords.Hash(player, password);
+            var hash = await new Passwords().Hash(player, password);
             Host.World.Store.Transact(() =>
             {
                 Host.World.Store.AddPlatformAccount(name, player, hash);

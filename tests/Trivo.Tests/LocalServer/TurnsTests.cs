@@ -64,6 +64,38 @@ public sealed class TurnsTests
         Assert.Equal(["flood", "player", "other", "player", "flood", "flood", "flood", "flood"], order);
     }
 
+    [Fact]
+    public async Task One_who_has_waited_long_goes_first_however_many_new_askers_come()
+    {
+        var turns = new Turns(1);
+        await turns.Take("heavy", () => Hold(100));
+
+        // New askers, who have held nothing, come faster than the one slot serves them, for more than a second.
+        var clock = Stopwatch.StartNew();
+        List<Task> stream = [];
+        var feeding = Task.Run(async () =>
+        {
+            for (var asker = 0; clock.Elapsed < TimeSpan.FromSeconds(1.2); asker++)
+            {
+                foreach (var name in Enumerable.Range(0, 4).Select(index => $"new {asker} {index}"))
+                    stream.Add(Task.Run(() => turns.Take(name, () => Hold(2))));
+                await Task.Delay(1);
+            }
+        });
+        await Task.Delay(50);
+        await turns.Take("heavy", () => true);
+        var waited = clock.Elapsed;
+        await feeding;
+        await Task.WhenAll(stream);
+        Assert.True(waited < TimeSpan.FromSeconds(1.5), $"the heavy asker waited {waited.TotalSeconds:F1} s");
+    }
+
+    private static bool Hold(int milliseconds)
+    {
+        Thread.Sleep(milliseconds);
+        return true;
+    }
+
     private static void InterlockedMax(ref int most, int value)
     {
         for (var seen = most; value > seen; seen = most)
