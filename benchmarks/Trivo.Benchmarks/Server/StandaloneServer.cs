@@ -18,6 +18,38 @@ internal sealed class StandaloneServer(Process process, int port) : IDisposable
         }
     }
 
+    /// <returns>The most it was resident, in MB, sampled until the stop.</returns>
+    public async Task<long> Peak(CancellationToken stop)
+    {
+        var peak = 0L;
+        while (!stop.IsCancellationRequested)
+        {
+            peak = Math.Max(peak, MegabytesResident);
+            await Task.Delay(50, CancellationToken.None);
+        }
+
+        return peak;
+    }
+
+    /// <summary>Waits until the server has used no more than a tenth of a core for a second.</summary>
+    public async Task Settled()
+    {
+        for (var used = Used(); ;)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            var now = Used();
+            if (now - used < TimeSpan.FromMilliseconds(100))
+                return;
+            used = now;
+        }
+
+        TimeSpan Used()
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public static async Task<StandaloneServer> Start(string dataDirectory)
     {
         var process = Process.Start(new ProcessStartInfo("dotnet", [BuiltProgram.Server, "--port", "0", "--data-dir", dataDirectory])
@@ -36,6 +68,14 @@ internal sealed class StandaloneServer(Process process, int port) : IDisposable
         var token = (await client.Request<string>(new RegisterDto { DeviceId = Guid.NewGuid().ToString() }, "User/Register")).Result!;
         await client.Disconnect();
         return token;
+    }
+
+    /// <summary>New accounts' tokens, a few sign-ups at a time, as players come.</summary>
+    public async Task<string[]> Register(int count)
+    {
+        var tokens = new string[count];
+        await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (index, _) => tokens[index] = await Register());
+        return tokens;
     }
 
     public async Task<LumbraWebSocketClient> LoggedIn()

@@ -7,24 +7,36 @@ using VelnoraPlatform.Lumbra.Core.DTO;
 namespace Trivo.LocalServer.Messaging;
 
 /// <summary>The server's end of one client's socket. Sending only queues, so a slow client holds up nobody else.</summary>
-internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : ILumClient
+internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Backlog backlog) : ILumClient
 {
     private const int ChunkBytes = 4096;
     private const long None = 0;
 
-    private static long logins;
+    private static long logins, accepted;
 
-    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     private readonly TimeProvider clock = limits.Time;
-    private readonly long opened = limits.Time.GetTimestamp();
     private long queuedBytes;
     private long messageBegun = None;
     private long lastPing = limits.Time.GetTimestamp();
+    private long closing = None;
+    private int messagesBeforeLogin;
     private string? awaitedPing;
     private WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
+    private string? closeReason;
+    private byte[]? scratch;
 
     public string ConnectionId { get; } = Guid.NewGuid().ToString();
     public bool IsConnected => socket.State == WebSocketState.Open;
+
+    /// <summary>Higher for a connection accepted later.</summary>
+    public long AcceptOrder { get; } = Interlocked.Increment(ref accepted);
+
+    /// <summary>The replies and pushes that wait to be sent.</summary>
+    public long QueuedBytes => Interlocked.Read(ref queuedBytes);
+
+    /// <summary>Whether the server has begun to close the line, and takes nothing more from it.</summary>
+    public bool IsClosing => Interlocked.Read(ref closing) != None;
 
     /// <summary>Who has logged in on this connection.</summary>
     public long? PlayerId
@@ -50,13 +62,27 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
         {
             while (await Receive() is { } text)
             {
-                // What is not a packet has no id to answer to. A client answers nothing but the server's pings.
-                if (!LumJsonPacket.TryCreate(text, out var packet))
+                // What comes after the close, before the client has answered it, is not read.
+                if (IsClosing)
                     continue;
-                if (!packet.IsResponse)
-                    await process(packet);
-                else if (packet.ResponseId == Volatile.Read(ref awaitedPing))
-                    Volatile.Write(ref awaitedPing, null);
+
+                // What is not a packet has no id to answer to. A client answers nothing but the server's pings.
+                var isPacket = LumJsonPacket.TryCreate(text, out var packet);
+                if (isPacket && packet!.IsResponse)
+                {
+                    if (packet.ResponseId == Volatile.Read(ref awaitedPing))
+                        Volatile.Write(ref awaitedPing, null);
+                }
+                else if (PlayerId is null && !(isPacket && IsPing(packet!)) && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
+                {
+                    // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead.
+                    // Its pings are not counted: they keep a line that waits for its player, and ask nothing of the store.
+                    Close(WebSocketCloseStatus.PolicyViolation, "Too many messages before a login.");
+                }
+                else if (isPacket)
+                {
+                    await process(packet!);
+                }
             }
         }
         catch (Exception error) when (IsSocketFailure(error))
@@ -70,12 +96,16 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
         }
     }
 
+    /// <summary>Whether a packet is a protocol ping, which has no route.</summary>
+    public static bool IsPing(ILumPacket packet) => !packet.HasRoute && packet.TryGetBody<Ping>(out _);
+
     public Task Send(object? body, params string[] routes) => Queue(NewPacket(body).To(ILumHandler.PackRoutes(routes)));
 
     // An error goes without a "Result": a null one could not be read by a client that expects a number or a boolean.
     public Task Response(object? body, string responseToId) =>
         Queue(NewPacket(body is Error error ? new { Error = error } : new RequestResult(body)).ResponseTo(responseToId));
 
+    /// <summary>Cuts the line at once, as a failing network would.</summary>
     public Task Disconnect()
     {
         outbox.Writer.TryComplete();
@@ -83,16 +113,36 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Ends the line with a close frame, so that the client is told why, and drops what was not yet sent. A client that does not
+    /// answer the close within its time is cut.
+    /// </summary>
+    public void Close(WebSocketCloseStatus status, string reason)
+    {
+        if (Interlocked.CompareExchange(ref closing, clock.GetTimestamp(), None) != None)
+            return;
+        (closeStatus, closeReason) = (status, reason);
+        outbox.Writer.TryComplete();
+        Drop();
+    }
+
     /// <summary>Closes a connection that keeps the server waiting past its limits, and pings it when a ping is due.</summary>
     public void Check()
     {
         var now = clock.GetTimestamp();
         var pingAwaited = Volatile.Read(ref awaitedPing) is not null;
-        if ((PlayerId is null && IsPast(opened, limits.LoginTime))
-            || IsPast(Volatile.Read(ref messageBegun), limits.MessageTime)
-            || (pingAwaited && IsPast(lastPing, limits.PingTimeout)))
+        if (IsClosing)
         {
-            Disconnect();
+            if (IsPast(Interlocked.Read(ref closing), limits.CloseTime))
+                socket.Abort();
+        }
+        else if (IsPast(Interlocked.Read(ref messageBegun), limits.MessageTime))
+        {
+            Close(WebSocketCloseStatus.PolicyViolation, "A message was left unfinished.");
+        }
+        else if (pingAwaited && IsPast(lastPing, limits.PingTimeout))
+        {
+            Close(WebSocketCloseStatus.PolicyViolation, "A ping went unanswered.");
         }
         else if (!pingAwaited && IsPast(lastPing, limits.PingInterval))
         {
@@ -126,42 +176,90 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
     // Bounded in bytes: a client that does not read would have the server hold every reply.
     private Task Queue(ILumPacket packet)
     {
+        if (IsClosing)
+            return Task.CompletedTask;
+
         var bytes = packet.ToBytes();
-        return Interlocked.Add(ref queuedBytes, bytes.Length) <= limits.MaxQueuedBytes && outbox.Writer.TryWrite(bytes)
-            ? Task.CompletedTask
-            : Disconnect();
+        Interlocked.Add(ref queuedBytes, bytes.Length);
+        backlog.Add(bytes.Length);
+        if (QueuedBytes > limits.MaxQueuedBytes)
+        {
+            Sent(bytes);
+            Close(WebSocketCloseStatus.PolicyViolation, "Too much was left unread.");
+        }
+        else if (!outbox.Writer.TryWrite(bytes))
+        {
+            Sent(bytes);
+        }
+        else
+        {
+            backlog.Shed();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Takes a packet off the count of what waits, whether it went or was dropped.</summary>
+    private void Sent(byte[] packet)
+    {
+        Interlocked.Add(ref queuedBytes, -packet.Length);
+        backlog.Remove(packet.Length);
+    }
+
+    private void Drop()
+    {
+        while (outbox.Reader.TryRead(out var packet))
+            Sent(packet);
     }
 
     /// <returns>The next message, "" for one that is not text, or null when the client has closed or sent one that is too long.</returns>
     private async Task<string?> Receive()
     {
+        if (IsClosing)
+            return await Discard();
+
         var message = new ArrayBufferWriter<byte>();
         var isText = true;
-        while (true)
+        for (var isFirst = true; ; isFirst = false)
         {
-            // One byte beyond the limit tells a message that is too long from one that just fits.
-            var room = limits.MaxMessageBytes + 1 - message.WrittenCount;
-            var buffer = message.GetMemory(Math.Min(room, ChunkBytes));
-            var received = await socket.ReceiveAsync(buffer[..Math.Min(room, buffer.Length)], CancellationToken.None);
+            // The first read asks for one byte, and so returns as soon as a message has begun, however little of it has come:
+            // its time runs from then. One byte beyond the limit tells a message that is too long from one that just fits.
+            var room = isFirst ? 1 : Math.Min(limits.MaxMessageBytes + 1 - message.WrittenCount, ChunkBytes);
+            var buffer = message.GetMemory(room);
+            var received = await socket.ReceiveAsync(buffer[..room], CancellationToken.None);
             if (received.MessageType == WebSocketMessageType.Close)
                 return null;
 
+            if (isFirst)
+                Interlocked.Exchange(ref messageBegun, clock.GetTimestamp());
             isText &= received.MessageType == WebSocketMessageType.Text;
             message.Advance(received.Count);
             if (message.WrittenCount > limits.MaxMessageBytes)
             {
-                closeStatus = WebSocketCloseStatus.MessageTooBig;
+                Close(WebSocketCloseStatus.MessageTooBig, "The message is too long.");
                 return null;
             }
 
             if (received.EndOfMessage)
             {
-                Volatile.Write(ref messageBegun, None);
+                Interlocked.Exchange(ref messageBegun, None);
                 return isText ? Encoding.UTF8.GetString(message.WrittenSpan) : "";
             }
+        }
+    }
 
-            if (Volatile.Read(ref messageBegun) == None)
-                Volatile.Write(ref messageBegun, clock.GetTimestamp());
+    /// <summary>Reads past a message that comes while the line closes, keeping nothing of it.</summary>
+    /// <returns>"", or null when the client has answered the close.</returns>
+    private async Task<string?> Discard()
+    {
+        scratch ??= new byte[ChunkBytes];
+        while (true)
+        {
+            var received = await socket.ReceiveAsync(scratch, CancellationToken.None);
+            if (received.MessageType == WebSocketMessageType.Close)
+                return null;
+            if (received.EndOfMessage)
+                return "";
         }
     }
 
@@ -171,11 +269,17 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
         {
             await foreach (var packet in outbox.Reader.ReadAllAsync())
             {
-                await socket.SendAsync(packet, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
-                Interlocked.Add(ref queuedBytes, -packet.Length);
+                try
+                {
+                    await socket.SendAsync(packet, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+                }
+                finally
+                {
+                    Sent(packet);
+                }
             }
 
-            await socket.CloseOutputAsync(closeStatus, null, CancellationToken.None);
+            await socket.CloseOutputAsync(closeStatus, closeReason, CancellationToken.None);
         }
         catch (Exception error) when (IsSocketFailure(error))
         {
@@ -184,9 +288,7 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits) : IL
         finally
         {
             // What was never sent goes with the connection, even while a match still knows of it.
-            while (outbox.Reader.TryRead(out _))
-            {
-            }
+            Drop();
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Trivo.LocalServer.Messaging;
 
-/// <summary>What one connection may hold and how long it may keep the server waiting.</summary>
+/// <summary>What one connection, and all of them together, may hold, and how long one may keep the server waiting.</summary>
 /// <remarks>They run on their own clock: they are about the line, which a game's clock set ahead should not cut.</remarks>
 internal sealed record ConnectionLimits
 {
@@ -9,15 +9,30 @@ internal sealed record ConnectionLimits
     /// <summary>Replies and pushes that wait for a client that does not read. A few dozen of the largest replies.</summary>
     public int MaxQueuedBytes { get; init; } = 4 * 1024 * 1024;
 
-    public TimeSpan LoginTime { get; init; } = TimeSpan.FromSeconds(30);
+    /// <summary>What all connections together may hold unsent. Beyond it, the one that holds the most is closed.</summary>
+    public long MaxAllQueuedBytes { get; init; } = 256 * 1024 * 1024;
 
-    /// <summary>From the first part of a message to its last.</summary>
+    /// <summary>
+    /// Connections not logged in. They are not cut by time, since a player may read a dialog before logging in for as long as
+    /// they like; a new one beyond these closes the oldest.
+    /// </summary>
+    public int MaxWaitingConnections { get; init; } = 256;
+
+    /// <summary>
+    /// Messages but pings that a connection may send before it logs in: enough to sign up and log in, and a few tries more.
+    /// </summary>
+    public int MaxMessagesBeforeLogin { get; init; } = 10;
+
+    /// <summary>From the first byte of a message to its last.</summary>
     public TimeSpan MessageTime { get; init; } = TimeSpan.FromSeconds(15);
 
     public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a ping may go unanswered.</summary>
     public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a client may take to answer the server's close before the line is cut.</summary>
+    public TimeSpan CloseTime { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Logged in to one account at once; a new login closes the oldest beyond it.</summary>
     public int MaxConnectionsPerPlayer { get; init; } = 3;

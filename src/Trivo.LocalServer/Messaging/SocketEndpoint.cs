@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http;
 using Trivo.LocalServer.Messaging.Handlers;
 using VelnoraPlatform.Lumbra.Core.DTO;
@@ -10,10 +11,22 @@ internal sealed class SocketEndpoint : IDisposable
 {
     private static readonly TimeSpan checkInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>The standard status "try again later", which the framework has no name for.</summary>
+    public const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
+
     private readonly World world;
     private readonly ConnectionLimits limits;
     private readonly ConcurrentDictionary<string, Connection> connections = [];
-    private readonly ConcurrentDictionary<long, SemaphoreSlim> turns = [];
+
+    // Those not yet logged in.
+    private readonly ConcurrentDictionary<string, Connection> waiting = [];
+
+    // Requests take turns, one at a time for each account however many sockets it has, and first for the account that has
+    // asked least of late: accounts cost nothing, and a first come, first served store would give many of them that ask all the
+    // time all of the server. Those not logged in are one asker between them, or each new socket would come first.
+    private readonly Turns turns = new(2);
+    private readonly object notLoggedIn = new();
+    private readonly Backlog backlog;
     private readonly Dictionary<string, GameHandler> handlers;
     private readonly ITimer checks;
 
@@ -24,16 +37,22 @@ internal sealed class SocketEndpoint : IDisposable
             .SelectMany(handler => handler.ActionAddresses, (handler, route) => (route, handler))
             .ToDictionary();
         limits = world.Options.Connections;
+        backlog = new Backlog(limits.MaxAllQueuedBytes, () => connections.Values);
         checks = limits.Time.CreateTimer(_ => CheckAll(), null, checkInterval, checkInterval);
     }
 
     public ICollection<Connection> Connections => connections.Values;
 
+    /// <summary>What all connections hold unsent.</summary>
+    public long QueuedBytes => backlog.Bytes;
+
     public async Task Serve(HttpContext http, CancellationToken stop)
     {
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        var connection = new Connection(socket, limits);
+        var connection = new Connection(socket, limits, backlog);
         connections[connection.ConnectionId] = connection;
+        waiting[connection.ConnectionId] = connection;
+        CloseOldestWaiting();
         try
         {
             await connection.Run(packet => Process(connection, packet), stop);
@@ -42,8 +61,7 @@ internal sealed class SocketEndpoint : IDisposable
         {
             world.Matchmaker.Leave(connection);
             connections.TryRemove(connection.ConnectionId, out _);
-            if (connection.PlayerId is { } playerId && !connections.Values.Any(other => other.PlayerId == playerId))
-                turns.TryRemove(playerId, out _);
+            waiting.TryRemove(connection.ConnectionId, out _);
         }
     }
 
@@ -69,7 +87,7 @@ internal sealed class SocketEndpoint : IDisposable
     {
         try
         {
-            if (!packet.HasRoute && packet.TryGetBody<Ping>(out _))
+            if (Connection.IsPing(packet))
                 await connection.Response(new Pong { ReceiveTime = world.Now }, packet.MessageId);
             else if (packet.HasRoute && handlers.TryGetValue(packet.ToRoute, out var handler))
                 await Dispatch(handler, connection, packet);
@@ -89,31 +107,31 @@ internal sealed class SocketEndpoint : IDisposable
 
     private async Task Dispatch(GameHandler handler, Connection connection, LumJsonPacket packet)
     {
-        // An account's sockets take turns, so that many of them get no more of the server than one.
         var before = connection.PlayerId;
-        var turn = before is { } id ? turns.GetOrAdd(id, _ => new SemaphoreSlim(1)) : null;
-        if (turn is not null)
-            await turn.WaitAsync();
-        try
-        {
-            await handler.Process(connection, packet);
-        }
-        finally
-        {
-            turn?.Release();
-        }
-
+        await turns.Take(before ?? notLoggedIn, () => handler.Process(connection, packet));
         if (connection.PlayerId is { } playerId && playerId != before)
+        {
+            waiting.TryRemove(connection.ConnectionId, out _);
             CloseOldest(playerId);
+        }
     }
 
     // Many sockets of one account would take the other players' share of the server. The newest are kept: the oldest may be
     // a line that died without a word.
     private void CloseOldest(long playerId)
     {
-        var surplus = connections.Values.Where(connection => connection.PlayerId == playerId)
+        var surplus = connections.Values.Where(connection => connection.PlayerId == playerId && !connection.IsClosing)
             .OrderByDescending(connection => connection.LoginOrder).Skip(limits.MaxConnectionsPerPlayer);
         foreach (var connection in surplus)
-            connection.Disconnect();
+            connection.Close(WebSocketCloseStatus.PolicyViolation, "The account has logged in on newer connections.");
+    }
+
+    // Connections that have not logged in are not cut by time, so their number is bounded: a flood of them closes the oldest
+    // of those, and never one that has logged in.
+    private void CloseOldestWaiting()
+    {
+        var open = waiting.Values.Where(connection => !connection.IsClosing).ToList();
+        foreach (var connection in open.OrderBy(connection => connection.AcceptOrder).Take(open.Count - limits.MaxWaitingConnections))
+            connection.Close(TryAgainLater, "Too many connections wait to log in.");
     }
 }

@@ -1,56 +1,77 @@
 namespace Trivo.LocalServer.Platform;
 
 /// <summary>
-/// Slows the guessing of one name's password: after a few failures each try waits, twice as long as the last. A name that does not
-/// exist is held back alike, so that the wait tells nothing of it.
+/// Slows the guessing of passwords. Each asker's failures at a name are counted apart: after a few, each of their tries at it
+/// waits, twice as long as the last, so that a stranger's handful of guesses keeps nobody else out. All askers' failures at one
+/// name are counted together as well, with a larger budget, so that many accounts together cannot guess fast either. A name that
+/// does not exist is held back alike, so that the wait tells nothing of it.
 /// </summary>
 internal sealed class Guesses(TimeProvider time)
 {
-    private const int FreeTries = 5;
+    private const int FreeTries = 5, FreeTriesOfAll = 50;
     private const int PruneAbove = 1000;
     private static readonly TimeSpan firstWait = TimeSpan.FromSeconds(30), longestWait = TimeSpan.FromMinutes(15);
 
+    private readonly Dictionary<(string Name, long Asker), Tries> askers = [];
     private readonly Dictionary<string, Tries> names = [];
     private readonly Lock gate = new();
 
     /// <summary>Counts a try at the name as failed until <see cref="Succeeded"/> is told.</summary>
-    /// <returns>How long the name must still wait; zero when this try may go on.</returns>
-    public TimeSpan Begin(string name)
+    /// <param name="asker">The player on whose behalf the name is tried.</param>
+    /// <returns>How long the asker must still wait; zero when this try may go on.</returns>
+    public TimeSpan Begin(string name, long asker)
     {
         var now = time.GetUtcNow();
         lock (gate)
         {
-            var tries = names.GetValueOrDefault(name);
-            if (tries.Until > now)
-                return tries.Until - now;
+            var (own, all) = (askers.GetValueOrDefault((name, asker)), names.GetValueOrDefault(name));
+            var until = own.Until > all.Until ? own.Until : all.Until;
+            if (until > now)
+                return until - now;
 
-            // Failures are forgotten after a quiet spell, so that they do not pile up over weeks.
-            var failures = now - tries.Until > longestWait ? 1 : tries.Failures + 1;
-            names[name] = new Tries(failures, failures < FreeTries ? now : now + Wait(failures));
-            if (names.Count > PruneAbove)
-                Forget(now);
+            askers[(name, asker)] = own.Failed(FreeTries, now);
+            names[name] = all.Failed(FreeTriesOfAll, now);
+            if (askers.Count + names.Count > PruneAbove)
+            {
+                Forget(askers, now);
+                Forget(names, now);
+            }
+
             return TimeSpan.Zero;
         }
     }
 
-    public void Succeeded(string name)
+    public void Succeeded(string name, long asker)
     {
         lock (gate)
-            names.Remove(name);
-    }
-
-    private void Forget(DateTimeOffset now)
-    {
-        foreach (var (name, tries) in names)
         {
-            if (now - tries.Until > longestWait)
-                names.Remove(name);
+            askers.Remove((name, asker));
+            names.Remove(name);
         }
     }
 
-    private static TimeSpan Wait(int failures) =>
-        TimeSpan.FromTicks(Math.Min(longestWait.Ticks, firstWait.Ticks << Math.Min(failures - FreeTries, 10)));
+    private static void Forget<TKey>(Dictionary<TKey, Tries> tries, DateTimeOffset now)
+        where TKey : notnull
+    {
+        foreach (var (key, value) in tries)
+        {
+            if (value.IsForgotten(now))
+                tries.Remove(key);
+        }
+    }
 
     /// <param name="Until">The end of the wait, or the time of the last failure when there is none.</param>
-    private readonly record struct Tries(int Failures, DateTimeOffset Until);
+    private readonly record struct Tries(int Failures, DateTimeOffset Until)
+    {
+        // Failures are forgotten after a quiet spell, so that they do not pile up over weeks.
+        public bool IsForgotten(DateTimeOffset now) => now - Until > longestWait;
+
+        public Tries Failed(int freeTries, DateTimeOffset now)
+        {
+            var failures = IsForgotten(now) ? 1 : Failures + 1;
+            return new(failures, failures < freeTries ? now : now + Wait(failures - freeTries));
+        }
+
+        private static TimeSpan Wait(int beyond) => TimeSpan.FromTicks(Math.Min(longestWait.Ticks, firstWait.Ticks << Math.Min(beyond, 10)));
+    }
 }

@@ -14,6 +14,7 @@ internal sealed class PlatformEndpoints(World world)
         Directory.GetFiles(Path.Combine(GameContent.Folder, "platform")).ToDictionary(path => Path.GetFileName(path)));
 
     private readonly PlatformRules rules = new(world);
+    private readonly object tokenLookups = new();
 
     public void Map(IEndpointRouteBuilder app)
     {
@@ -62,7 +63,7 @@ internal sealed class PlatformEndpoints(World world)
     {
         try
         {
-            return visit.Pages().LoggedIn(await rules.LogIn(visit["name"], visit["password"]));
+            return visit.Pages().LoggedIn(await rules.LogIn(visit.PlayerId, visit["name"], visit["password"]));
         }
         catch (Refusal refusal)
         {
@@ -105,7 +106,8 @@ internal sealed class PlatformEndpoints(World world)
             await Refuse(http, StatusCodes.Status413PayloadTooLarge);
     };
 
-    private Task<Player?> OwnerOf(string token) => rules.Transact(() =>
+    // Whose token it is cannot be known before it is looked up, and a new asker would come first: the look-ups are one asker.
+    private Task<Player?> OwnerOf(string token) => rules.Transact(tokenLookups, () =>
         world.Accounts.FindOwner(TokenKind.Platform, token) is { } id && world.Load(id) is { IsBanned: false } player ? player : null);
 
     /// <summary>One request of a known player, as they stood when it came, with the fields of the form that it sent.</summary>
@@ -131,7 +133,7 @@ internal sealed class PlatformEndpoints(World world)
                 return Pages(new Notice(refusal.Message, IsGood: false));
             }
 
-            return new(world, await rules.Transact(() => world.Load(player.Id)), token, new Notice(said, IsGood: true));
+            return new(world, await rules.Transact(player.Id, () => world.Load(player.Id)), token, new Notice(said, IsGood: true));
         }
     }
 }

@@ -6,8 +6,10 @@ internal sealed class PlatformRules
     public const int MinNameLength = 3, MaxNameLength = 20, MinPasswordLength = 6, MaxPasswordLength = 64;
 
     // The platform's requests go to the store two at a time and rest between turns, so that a flood of them leaves the game its
-    // share of the store's lock; the others wait without holding the threads that the game's requests need.
+    // share of the store's lock; the others wait without holding the threads that the game's requests need. A turn goes first to
+    // the asker who has had the fewest of late, so that one asker's flood leaves the others theirs.
     private readonly Turns storeTurns = new(2, rests: true);
+    private readonly Passwords passwords = new();
     private readonly World world;
     private readonly Guesses guesses;
 
@@ -34,8 +36,9 @@ internal sealed class PlatformRules
     /// <summary>The player's id and two check digits, so that a slip of the finger does not reward a stranger.</summary>
     public static string InviteCode(long playerId) => $"{playerId}{playerId * 37 % 97:00}";
 
-    /// <summary>Runs the work in a transaction of the store, in the platform's turn.</summary>
-    public Task<T> Transact<T>(Func<T> work) => storeTurns.Take(() => world.Store.Transact(work));
+    /// <summary>Runs the work in a transaction of the store, in the asker's turn among the platform's requests.</summary>
+    /// <param name="asker">Who asks: a player's id, or what stands for those not yet known.</param>
+    public Task<T> Transact<T>(object asker, Func<T> work) => storeTurns.Take(asker, () => world.Store.Transact(work));
 
     public async Task Link(long playerId, string name, string password)
     {
@@ -47,12 +50,12 @@ internal sealed class PlatformRules
             password.Length is >= MinPasswordLength and <= MaxPasswordLength, $"رمز عبور باید دست‌کم {MinPasswordLength} حرف باشد.");
 
         // Hashing is slow on purpose: it is not spent on a request that would be refused, nor done while others wait.
-        await Transact(() =>
+        await Transact(playerId, () =>
         {
             RefuseUnlessLinkable(world.Load(playerId), name);
             return true;
         });
-        var hash = await Passwords.Hash(password);
+        var hash = await passwords.Hash(playerId, password);
         await Edit(playerId, player =>
         {
             RefuseUnlessLinkable(player, name);
@@ -63,18 +66,19 @@ internal sealed class PlatformRules
         });
     }
 
+    /// <param name="asker">The player on whose behalf the account is tried: the one whose platform page it is.</param>
     /// <returns>The code that the game exchanges for the token of the account's player.</returns>
-    public async Task<string> LogIn(string name, string password)
+    public async Task<string> LogIn(long asker, string name, string password)
     {
         var typed = name.Trim().ToLowerInvariant();
         name = Normalized(name);
-        var wait = guesses.Begin(name);
+        var wait = guesses.Begin(name, asker);
         Refusal.Unless(wait == TimeSpan.Zero, $"رمز این نام چند بار نادرست وارد شد. {InWords(wait)} دیگر دوباره امتحان کن.");
 
         // A name that two spellings of an older database share keeps the account of the one typed.
-        var account = await Transact(() => world.Store.FindPlatformAccount(name) ?? world.Store.FindPlatformAccount(typed));
-        Refusal.Unless(await Passwords.Matches(password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
-        guesses.Succeeded(name);
+        var account = await Transact(asker, () => world.Store.FindPlatformAccount(typed) ?? world.Store.FindPlatformAccount(name));
+        Refusal.Unless(await passwords.Matches(asker, password, account?.PasswordHash), "نام کاربری یا رمز عبور درست نیست.");
+        guesses.Succeeded(name, asker);
 
         // The game gives up its present player for this one, so it must be one that can still play.
         var code = await Edit(account!.PlayerId, player => player.IsBanned ? null : world.Accounts.IssueAuthorizeCode(player.Id));
@@ -118,7 +122,7 @@ internal sealed class PlatformRules
         return coins;
     });
 
-    private Task<T> Edit<T>(long playerId, Func<Player, T> change) => storeTurns.Take(() => world.Edit(playerId, change));
+    private Task<T> Edit<T>(long playerId, Func<Player, T> change) => storeTurns.Take(playerId, () => world.Edit(playerId, change));
 
     private static string Normalized(string name) => Folded(name.Trim()).ToLowerInvariant();
 

@@ -74,17 +74,21 @@ internal sealed class BareSocket(ClientWebSocket socket) : IAsyncDisposable
         }
     }
 
-    /// <summary>Reads until the server ends the line, by a close or by cutting it.</summary>
-    public async Task IsClosed()
+    /// <summary>Reads until the server ends the line.</summary>
+    /// <returns>The status of the server's close, or null when it cut the line without one.</returns>
+    public async Task<WebSocketCloseStatus?> Closed()
     {
         try
         {
             while (await Next() is not null)
             {
             }
+
+            return socket.CloseStatus;
         }
         catch (WebSocketException)
         {
+            return null;
         }
     }
 

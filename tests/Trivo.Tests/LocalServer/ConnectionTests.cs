@@ -10,17 +10,19 @@ namespace Trivo.Tests.LocalServer;
 /// <summary>Clients that misbehave on the line itself: what each may hold, and for how long.</summary>
 public sealed class ConnectionTests : ServerTest
 {
+    private const WebSocketCloseStatus Policy = WebSocketCloseStatus.PolicyViolation;
     private static readonly TimeSpan settle = TimeSpan.FromSeconds(15);
 
     // The line's own clock, so that its limits pass in an instant.
     private readonly FakeTimeProvider line = new();
+    private ConnectionLimits? limits;
 
-    private protected override ConnectionLimits Limits => new() { Time = line };
+    private protected override ConnectionLimits Limits => limits ??= new() { Time = line };
 
     [Fact]
     public async Task A_client_that_never_reads_is_closed_once_its_waiting_replies_pass_the_cap()
     {
-        var token = Probe.CreatePlayer().Token;
+        var (id, token) = Probe.CreatePlayer();
         await using var hoarder = await BareSocket.Open(Host.Port, read: false);
         var login = BareSocket.Packet("User/Login", new LoginCredentialsDto { AccessToken = token });
 
@@ -31,9 +33,44 @@ public sealed class ConnectionTests : ServerTest
                 break;
         }
 
+        // What it sent waits in the kernel's buffers until the server gets to it.
+        Assert.True(SpinWait.SpinUntil(() => Probe.IsClosing(id), settle));
+        Assert.Equal(Policy, await hoarder.Closed());
+        line.Advance(Limits.CloseTime);
         Assert.True(SpinWait.SpinUntil(() => Probe.Connections() == 0, settle));
         var other = await NewPlayer();
         await other.Home();
+    }
+
+    [Fact]
+    public async Task Clients_that_never_read_are_closed_the_fullest_first_once_all_of_them_hold_too_much()
+    {
+        const int Each = 600 * 1024;
+        await Use(Limits with { MaxAllQueuedBytes = 2 * Each + Each / 2 });
+        var player = await NewPlayer();
+        List<(long Id, BareSocket Line)> hoarders = [];
+        for (var count = 0; count < 3; count++)
+        {
+            var (id, token) = Probe.CreatePlayer();
+            var hoarder = await BareSocket.Open(Host.Port, read: false);
+            hoarders.Add((id, hoarder));
+            var login = BareSocket.Packet("User/Login", new LoginCredentialsDto { AccessToken = token });
+            for (var sent = 0; sent < 1000 && Probe.Unsent(id) < Each; sent++)
+            {
+                await hoarder.Send(login);
+                SpinWait.SpinUntil(() => Probe.Unsent(id) >= Each, TimeSpan.FromMilliseconds(5));
+            }
+
+            Assert.InRange(Probe.Unsent(), Each, Limits.MaxAllQueuedBytes);
+        }
+
+        // The first two held the most when the third passed the bound together with them.
+        var closed = Assert.Single(hoarders, hoarder => Probe.IsClosing(hoarder.Id));
+        Assert.NotEqual(hoarders[2], closed);
+        Assert.Equal(Policy, await closed.Line.Closed());
+        await player.Home();
+        foreach (var (_, hoarder) in hoarders)
+            await hoarder.DisposeAsync();
     }
 
     public static TheoryData<string, WebSocketMessageType, int, bool> Frames => new()
@@ -52,7 +89,7 @@ public sealed class ConnectionTests : ServerTest
         var sending = client.Send(Encoding.UTF8.GetBytes(new string('x', size)), type);
         if (ends)
         {
-            await client.IsClosed();
+            Assert.Equal(WebSocketCloseStatus.MessageTooBig, await client.Closed());
             await Record.ExceptionAsync(() => sending);
             Assert.True(SpinWait.SpinUntil(() => Probe.Connections() == 0, settle));
         }
@@ -64,40 +101,76 @@ public sealed class ConnectionTests : ServerTest
     }
 
     [Fact]
-    public async Task A_socket_that_does_not_log_in_is_closed_after_its_time()
+    public async Task A_socket_that_has_not_logged_in_is_kept_for_as_long_as_it_answers_the_pings()
     {
-        var player = await NewPlayer();
-        await using var idle = await BareSocket.Open(Host.Port);
-        line.Advance(Limits.LoginTime - TimeSpan.FromSeconds(2));
-        Assert.True(await idle.Answers());
+        // A player may read a dialog before the login for as long as they like; the game's client answers the pings meanwhile.
+        var reader = await Connect();
+        var step = TimeSpan.FromSeconds(5);
+        for (var waited = TimeSpan.Zero; waited < TimeSpan.FromMinutes(3); waited += step)
+        {
+            line.Advance(step);
+            await Task.Delay(50);
+        }
 
-        line.Advance(TimeSpan.FromSeconds(3));
-        await idle.IsClosed();
-        await player.Home();
+        Assert.True(reader.Client.IsConnected);
+        await reader.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = Probe.CreatePlayer().Token });
     }
 
     [Fact]
-    public async Task Half_a_message_left_hanging_ends_its_connection()
+    public async Task Sockets_that_have_not_logged_in_are_bounded_in_number_and_in_what_they_may_send()
+    {
+        await Use(Limits with { MaxWaitingConnections = 3 });
+        var player = await NewPlayer();
+        var oldest = await BareSocket.Open(Host.Port);
+        List<BareSocket> newer = [await BareSocket.Open(Host.Port), await BareSocket.Open(Host.Port), await BareSocket.Open(Host.Port)];
+        Assert.Equal(SocketEndpoint.TryAgainLater, await oldest.Closed());
+        await player.Home();
+
+        // One that only signs up makes a few accounts and is closed: more take new connections, as they always did.
+        var accounts = Probe.PlayerIds.Count;
+        for (var sent = 0; sent <= Limits.MaxMessagesBeforeLogin; sent++)
+            await newer[0].Send(BareSocket.Packet("User/Register", new RegisterDto { DeviceId = Guid.NewGuid().ToString() }));
+        Assert.Equal(Policy, await newer[0].Closed());
+        Assert.Equal(accounts + Limits.MaxMessagesBeforeLogin, Probe.PlayerIds.Count);
+
+        // Pings are not counted: the game pings while its player reads a dialog before the login.
+        for (var ping = 0; ping < 2 * Limits.MaxMessagesBeforeLogin; ping++)
+            Assert.True(await newer[1].Answers());
+        foreach (var socket in newer.Skip(1))
+        {
+            Assert.True(await socket.Answers());
+            await socket.DisposeAsync();
+        }
+    }
+
+    public static TheoryData<string, int, int, bool> Unfinished => new()
+    {
+        { "the first frame of a message that is never continued", 20, 20, false },
+        { "a frame that stops after a part of its payload", 5000, 1000, true },
+    };
+
+    [Theory, MemberData(nameof(Unfinished))]
+    public async Task A_message_left_unfinished_ends_its_connection_after_its_time(string _, int length, int part, bool isFinal)
     {
         var player = await NewPlayer();
-        await using var hanging = await BareSocket.Open(Host.Port);
-        await hanging.LogIn(Probe.CreatePlayer().Token);
-        await hanging.Send(BareSocket.Packet("Home/GetData", null)[..20], endOfMessage: false);
+        await using var hanging = await RawLine.Open(Host.Port);
+        await hanging.SendFrame(length, part, isFinal);
+        await Task.Delay(200);
 
-        // The clock runs on until the server has the fragment and its time is up, well before an unanswered ping would tell.
+        // Well before an unanswered ping would tell.
         var step = TimeSpan.FromSeconds(1);
-        for (var waited = TimeSpan.Zero; Probe.Connections() == 2 && waited < Limits.MessageTime * 2; waited += step)
+        for (var waited = TimeSpan.Zero; waited <= Limits.MessageTime; waited += step)
         {
             line.Advance(step);
             await Task.Delay(20);
         }
 
-        await hanging.IsClosed();
+        Assert.Equal((int)Policy, await hanging.CloseStatus());
         await player.Home();
     }
 
     [Fact]
-    public async Task The_server_pings_and_drops_a_client_that_does_not_answer()
+    public async Task The_server_pings_and_closes_a_client_that_does_not_answer()
     {
         var player = await NewPlayer();
         await using var silent = await BareSocket.Open(Host.Port);
@@ -111,7 +184,8 @@ public sealed class ConnectionTests : ServerTest
         await player.Home();
 
         line.Advance(Limits.PingTimeout);
-        await silent.IsClosed();
+        Assert.Equal(Policy, await silent.Closed());
+        line.Advance(Limits.CloseTime);
         await player.Home();
         Assert.True(SpinWait.SpinUntil(() => Probe.Connections() == 1, settle));
     }
@@ -121,14 +195,30 @@ public sealed class ConnectionTests : ServerTest
     {
         var other = await NewPlayer();
         var token = Probe.CreatePlayer().Token;
+        await using var first = await BareSocket.Open(Host.Port);
+        await first.LogIn(token);
         List<Bot> sockets = [];
-        for (var count = 0; count < Limits.MaxConnectionsPerPlayer + 2; count++)
+        var lost = false;
+        for (var count = 0; count < Limits.MaxConnectionsPerPlayer + 1; count++)
+        {
             sockets.Add(await LogIn(token));
+            if (count == 0)
+                sockets[0].Client.Disconnected += () => lost = true;
+        }
 
-        Assert.True(SpinWait.SpinUntil(() => sockets.Take(2).All(bot => !bot.Client.IsConnected), settle));
-        foreach (var bot in sockets.Skip(2))
+        // The game's client takes a close of any status for a lost line, and shows its dialog.
+        Assert.Equal(Policy, await first.Closed());
+        Assert.True(SpinWait.SpinUntil(() => lost && !sockets[0].Client.IsConnected, settle));
+        foreach (var bot in sockets.Skip(1))
             await bot.Home();
-        Assert.Equal(Limits.MaxConnectionsPerPlayer, Probe.Connections(sockets[0].Id));
+        line.Advance(Limits.CloseTime);
+        Assert.True(SpinWait.SpinUntil(() => Probe.Connections(sockets[0].Id) == Limits.MaxConnectionsPerPlayer, settle));
         await other.Home();
+    }
+
+    private async Task Use(ConnectionLimits changed)
+    {
+        limits = changed;
+        await Restart();
     }
 }

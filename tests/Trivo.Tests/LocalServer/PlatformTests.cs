@@ -2,6 +2,7 @@ using System.Net;
 using AngleSharp.Html.Dom;
 using AngleSharp.Html.Parser;
 using Trivo.LocalServer.Platform;
+using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Resource;
 using TrivoService.SharedClasses.DTO.VelnoraPlatform;
 
@@ -45,7 +46,8 @@ public sealed class PlatformTests : ServerTest
 
         await Host.DisposeAsync();
         Assert.DoesNotContain("open-sesame", string.Concat(Directory.GetFiles(Folder.Root).Select(File.ReadAllText)));
-        Assert.NotEqual(await Passwords.Hash("the same"), await Passwords.Hash("the same"));
+        var passwords = new Passwords();
+        Assert.NotEqual(await passwords.Hash(owner.Id, "the same"), await passwords.Hash(owner.Id, "the same"));
     }
 
     [Theory]
@@ -62,19 +64,32 @@ public sealed class PlatformTests : ServerTest
     }
 
     [Fact]
-    public async Task A_name_stored_with_Arabic_letters_and_digits_is_found_by_its_Persian_spelling()
+    public async Task A_name_stored_with_Arabic_letters_and_digits_is_found_by_any_spelling_unless_its_twin_holds_that_one()
     {
-        var (bot, _) = await Visitor();
-        var hash = await Passwords.Hash("open-sesame");
-        Host.World.Store.Transact(() =>
+        // An older database kept names as typed. One whose folded spelling was free takes it; one whose twin holds it keeps its own.
+        var ((lone, _), (arabic, _), (persian, _)) = (await Visitor(), await Visitor(), await Visitor());
+        (long Player, string Name, string Password)[] accounts =
+            [(lone.Id, "كيا٣", "lone-one"), (arabic.Id, "علي٢", "open-sesame"), (persian.Id, "علی2", "another-one")];
+        foreach (var (player, name, password) in accounts)
         {
-            Host.World.Store.AddPlatformAccount("علي٢", bot.Id, hash);
-            return true;
-        });
-        await Restart();
+            var hash = await new Passwords().Hash(player, password);
+            Host.World.Store.Transact(() =>
+            {
+                Host.World.Store.AddPlatformAccount(name, player, hash);
+                return true;
+            });
+        }
 
+        await Restart();
         var (_, guest) = await Visitor();
-        Assert.StartsWith("0;url=app:login:", Message(await Post("login", guest, isGood: null, ("name", "علی2"), ("password", "open-sesame"))));
+        foreach (var (typed, password, owner) in new[]
+        {
+            ("کیا3", "lone-one", lone.Id), ("كيا٣", "lone-one", lone.Id), ("علي٢", "open-sesame", arabic.Id), ("علی۲", "another-one", persian.Id),
+        })
+        {
+            var code = Message(await Post("login", guest, isGood: null, ("name", typed), ("password", password)))!.Split(':')[^1];
+            Assert.Equal(owner, Host.World.Accounts.FindOwner(TokenKind.AuthorizeCode, code));
+        }
     }
 
     [Fact]
@@ -96,6 +111,41 @@ public sealed class PlatformTests : ServerTest
         // Each failure past the fifth doubles the wait.
         Assert.Equal(WrongLogin, Notice(await SignIn(guesser, "nobody", "guess")));
         Assert.Contains("60 ثانیه", Notice(await SignIn(guesser, "nobody", "guess")));
+    }
+
+    [Fact]
+    public async Task A_strangers_guesses_keep_only_the_stranger_waiting_and_many_strangers_together_slow_everyone()
+    {
+        var ((_, owner), (_, stranger)) = (await Visitor(), await Visitor());
+        await Post("link", owner, isGood: true, ("name", "negar"), ("password", "open-sesame"));
+        for (var guess = 0; guess < 11; guess++)
+            await SignIn(stranger, "negar", $"guess-{guess}");
+        Assert.Contains("ثانیه", Notice(await SignIn(stranger, "negar", "open-sesame")));
+        Assert.StartsWith("0;url=app:login:", Message(await SignIn((await Visitor()).Token, "negar", "open-sesame", isGood: null)));
+
+        // Fifty failures at one name, whoever tried, and the name waits for everybody.
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 10).Select(async _ => (await Visitor()).Token));
+        await Task.WhenAll(strangers.Select(async token =>
+        {
+            for (var guess = 0; guess < 5; guess++)
+                Assert.Equal(WrongLogin, Notice(await SignIn(token, "nobody", $"guess-{guess}")));
+        }));
+        Assert.Contains("30 ثانیه", Notice(await SignIn((await Visitor()).Token, "nobody", "guess")));
+    }
+
+    [Fact]
+    public async Task One_accounts_many_tries_at_once_wait_their_own_turn_at_the_hashes()
+    {
+        var ((_, owner), (_, device), (_, sprayer)) = (await Visitor(), await Visitor(), await Visitor());
+        await Post("link", owner, isGood: true, ("name", "negar"), ("password", "open-sesame"));
+        var alone = await Costs.Time(() => SignIn(device, "negar", "open-sesame", isGood: null));
+
+        // Each at a new name, so that no guess waits: every one of them costs a hash.
+        var spraying = Enumerable.Range(0, 24).Select(index => SignIn(sprayer, $"new{index}", "guess")).ToList();
+        await Task.Delay(TimeSpan.FromMilliseconds(50));
+        var beside = await Costs.Time(() => SignIn(device, "negar", "open-sesame", isGood: null));
+        await Task.WhenAll(spraying);
+        Assert.True(beside < 4 * alone, $"{beside:F0} ms for the owner's login beside 24 tries at once, {alone:F0} ms alone");
     }
 
     [Fact]

@@ -116,6 +116,13 @@ internal sealed class ServerProbe(LocalServerHost host)
     public int Connections(long? userId = null) =>
         host.Sockets.Connections.Count(connection => userId is null || connection.PlayerId == userId);
 
+    /// <summary>The bytes that wait to be sent, to one player or to anyone.</summary>
+    public long Unsent(long? userId = null) =>
+        host.Sockets.Connections.Where(connection => userId is null || connection.PlayerId == userId).Sum(connection => connection.QueuedBytes);
+
+    /// <summary>Whether the server is closing a connection of the player.</summary>
+    public bool IsClosing(long userId) => host.Sockets.Connections.Any(connection => connection.PlayerId == userId && connection.IsClosing);
+
     /// <summary>Cuts a player's connections, as a failing network would.</summary>
     public void Drop(long userId)
     {

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Trivo.LocalServer.Platform;
+using Trivo.LocalServer.Storage;
 
 namespace Trivo.Tests.LocalServer;
 
@@ -13,11 +13,11 @@ public sealed class TurnsTests
         var turns = new Turns(slots, rests: true);
         var (inWork, most, busy) = (0, 0, 0L);
         var clock = Stopwatch.StartNew();
-        await Task.WhenAll(Enumerable.Range(0, callers).Select(_ => Task.Run(async () =>
+        await Task.WhenAll(Enumerable.Range(0, callers).Select(caller => Task.Run(async () =>
         {
             while (clock.ElapsedMilliseconds < 300)
             {
-                await turns.Take(() =>
+                await turns.Take(caller, () =>
                 {
                     var now = Interlocked.Increment(ref inWork);
                     InterlockedMax(ref most, now);
@@ -35,6 +35,65 @@ public sealed class TurnsTests
         var share = TimeSpan.FromTicks(busy) / (clock.Elapsed * slots);
         Assert.InRange(most, 1, slots);
         Assert.InRange(share, 0.1, 0.55);
+    }
+
+    [Fact]
+    public async Task One_who_asks_many_times_at_once_holds_one_slot_and_waits_behind_those_who_held_the_slots_less()
+    {
+        var (order, held) = (new List<string>(), new TaskCompletionSource());
+        var turns = new Turns(2);
+        Task Ask(string asker, Task? until = null) => turns.Take(asker, async () =>
+        {
+            lock (order)
+                order.Add(asker);
+            await (until ?? Task.CompletedTask);
+        });
+
+        List<Task> flood = [Ask("flood", held.Task), Ask("flood")];
+        await Ask("player").WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["flood", "player"], order);
+        held.SetResult();
+        await Task.WhenAll(flood);
+
+        // With one slot the order is certain: each turn waits for the one before to end. The flood's first turn was the longest.
+        (order, held, turns) = ([], new(), new Turns(1));
+        flood = [Ask("flood", held.Task), .. Enumerable.Range(0, 4).Select(_ => Ask("flood"))];
+        List<Task> others = [Ask("player"), Ask("other"), Ask("player")];
+        held.SetResult();
+        await Task.WhenAll([.. flood, .. others]);
+        Assert.Equal(["flood", "player", "other", "player", "flood", "flood", "flood", "flood"], order);
+    }
+
+    [Fact]
+    public async Task One_who_has_waited_long_goes_first_however_many_new_askers_come()
+    {
+        var turns = new Turns(1);
+        await turns.Take("heavy", () => Hold(100));
+
+        // New askers, who have held nothing, come faster than the one slot serves them, for more than a second.
+        var clock = Stopwatch.StartNew();
+        List<Task> stream = [];
+        var feeding = Task.Run(async () =>
+        {
+            for (var asker = 0; clock.Elapsed < TimeSpan.FromSeconds(1.2); asker++)
+            {
+                foreach (var name in Enumerable.Range(0, 4).Select(index => $"new {asker} {index}"))
+                    stream.Add(Task.Run(() => turns.Take(name, () => Hold(2))));
+                await Task.Delay(1);
+            }
+        });
+        await Task.Delay(50);
+        await turns.Take("heavy", () => true);
+        var waited = clock.Elapsed;
+        await feeding;
+        await Task.WhenAll(stream);
+        Assert.True(waited < TimeSpan.FromSeconds(1.5), $"the heavy asker waited {waited.TotalSeconds:F1} s");
+    }
+
+    private static bool Hold(int milliseconds)
+    {
+        Thread.Sleep(milliseconds);
+        return true;
     }
 
     private static void InterlockedMax(ref int most, int value)
