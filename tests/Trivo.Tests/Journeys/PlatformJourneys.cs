@@ -79,11 +79,11 @@ public sealed class PlatformJourneys
     }
 
     [Fact]
-    public void A_failed_exchange_keeps_the_account()
+    public async Task A_failed_exchange_keeps_the_account()
     {
         using var player = Player.InMenu();
         var id = player.Id;
-        new PlatformRules(player.Table.Server.World).Link(player.Probe.CreatePlayer().Id, "negar", Password);
+        await new PlatformRules(player.Table.Server.World).Link(player.Probe.CreatePlayer().Id, "negar", Password);
         player.Line.Refuse("User/LoginWithVelnoraPlatformAccessToken");
 
         LogIn(player);
