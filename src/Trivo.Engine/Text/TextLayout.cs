@@ -17,6 +17,8 @@ public sealed record TextLayout : Sprite
     private static readonly TextBlock Workbench = new() { FontMapper = Fonts.Instance };
 
     private readonly GlyphRun[] runs;
+    private readonly TextStyle style;
+    private readonly bool wraps;
 
     /// <summary>Whether every character of the text that should be seen will be: some may be in no font that the game has.</summary>
     public static bool CanDraw(string text)
@@ -24,9 +26,6 @@ public sealed record TextLayout : Sprite
         lock (Shaping)
             return Fonts.Instance.CanDraw(text);
     }
-
-    private readonly TextStyle style;
-    private readonly bool wraps;
 
     /// <param name="box">The room for the text; an infinite axis is unbounded.</param>
     public TextLayout(string text, TextStyle style, Vector2 box, bool withCarets = false)

@@ -43,9 +43,6 @@ internal sealed class SocketEndpoint : IDisposable
 
     public ICollection<Connection> Connections => connections.Values;
 
-    /// <summary>What all connections hold unsent.</summary>
-    public long QueuedBytes => backlog.Bytes;
-
     public async Task Serve(HttpContext http, CancellationToken stop)
     {
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
