@@ -8,17 +8,24 @@ public sealed class MigratePrefsToSaveStore(Action applySavedData) : LoadingStat
     {
         // A start over is often the answer to a save that could not be used, so the files are read as they are now.
         SaveUtilities.ReadAgain();
-        if (Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore))
+        var hasMigrated = Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore);
+        if (!hasMigrated)
+            Migrate();
+        applySavedData();
+
+        // What the disk did not take has been told; the start-up goes on at a retry once it does, as that player may be gone else.
+        if (Device.SaveData.HasUnwrittenChanges)
+            return;
+
+        if (hasMigrated)
         {
-            applySavedData();
             ChangeState<InitializeSocketClientState>();
             SetProgress();
-            return;
         }
-
-        Migrate();
-        applySavedData();
-        Finish<InitializeSocketClientState>();
+        else
+        {
+            Finish<InitializeSocketClientState>();
+        }
     }
 
     private static void Migrate()
