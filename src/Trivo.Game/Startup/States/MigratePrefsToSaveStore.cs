@@ -13,7 +13,7 @@ public sealed class MigratePrefsToSaveStore(Action applySavedData) : LoadingStat
             Migrate();
         applySavedData();
 
-        // What the disk did not take has been told; the start-up goes on at a retry once it does, as that player may be gone else.
+        // What the disk did not take has been told: playing on would lose it at the next start, so a retry goes on once it is written.
         if (Device.SaveData.HasUnwrittenChanges)
             return;
 
