@@ -11,16 +11,24 @@ public sealed class KeyValueStore
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // The names of copies: kept ones may be offered again; left ones hold what the player chose to leave.
+    private const string Kept = "kept", Left = "left";
+
     private readonly string path;
     private readonly string backupPath;
     private readonly Action<string> report;
-    private readonly HashSet<string> untouchableFiles = [];
+    private readonly Dictionary<string, DiskTrouble> untouchableFiles = [];
     private readonly List<string> setAside = [];
+    private readonly Signal<DiskTrouble> changeNotWritten = new();
+    private bool hasToldTrouble;
 
     // Changes that no write has taken yet, laid over the files when they are read again; a null value is a deletion.
     private readonly Dictionary<string, JsonElement?> unwritten = [];
     private bool unwrittenClearsAll;
     private Dictionary<string, JsonElement> values = [];
+
+    // A leave that the disk has not wholly taken yet: every copy kept until the next write goes through holds what was left.
+    private bool isLeaving;
 
     // What both files are known to hold; empty after a failed write, so that the next save tries again.
     private byte[] written = [];
@@ -61,29 +69,43 @@ public sealed class KeyValueStore
     /// </summary>
     public void Reload()
     {
+        hasToldTrouble = false;
         untouchableFiles.Clear();
         if (Open())
             HasLostValues = false;
     }
 
+    /// <summary>Tells of a change that the disk did not take, once until a write goes through or the files are read again.</summary>
+    public ISignal<DiskTrouble> ChangeNotWritten => changeNotWritten;
+
+    /// <summary>Whether changes are held that no write has taken yet.</summary>
+    public bool HasUnwrittenChanges => unwritten.Count > 0 || unwrittenClearsAll;
+
     /// <summary>Writes what it holds to a kept copy of its own, which stays beside the store whatever it holds later.</summary>
     /// <returns>Whether the copy was written.</returns>
-    public bool Keep()
+    public bool Keep() => KeepCopy(Kept);
+
+    /// <summary>
+    /// Keeps what it holds as left, and so every copy kept before: they stay on disk, against a mistake, but none is among the
+    /// <see cref="KeptValues{T}"/> again, nor any value that a left copy holds.
+    /// </summary>
+    public void Leave()
     {
-        var copy = FreeName(path, "kept");
-        if (TryWrite(copy, Serialize(values)) is not null)
-            return false;
-        report($"What '{path}' holds was kept as '{copy}'.");
-        return true;
+        isLeaving = true;
+        KeepCopy(Left);
+        RetireKept();
     }
 
-    /// <summary>The values held under the key by the backup and the kept copies, newest first, each once.</summary>
+    /// <summary>The values held under the key by the backup and the kept copies, newest first, each once; never one that was left.</summary>
     public IReadOnlyList<T> KeptValues<T>(string key)
     {
+        var copies = Copies();
+        var left = copies.Where(copy => IsLeft(copy.File)).Select(copy => Raw(copy.Values, key)).OfType<string>().ToHashSet();
         List<T> found = [];
-        foreach (var (_, copy) in Copies())
+        foreach (var (_, copy) in copies.Where(copy => !IsLeft(copy.File)))
         {
-            if (copy is not null && copy.TryGetValue(key, out var stored) && TryDeserialize(stored, out T? value) && !found.Contains(value))
+            if (copy is not null && copy.TryGetValue(key, out var stored) && !left.Contains(stored.GetRawText())
+                && TryDeserialize(stored, out T? value) && !found.Contains(value))
                 found.Add(value);
         }
 
@@ -91,21 +113,25 @@ public sealed class KeyValueStore
     }
 
     /// <summary>
-    /// Leaves, of the kept copies, the newest that holds each value under the key, for the last few values; without a key, the
-    /// newest few that differ. A copy that cannot be read, or lacks the key, tells nothing and goes.
+    /// Leaves, of the kept copies and apart from them of the left ones, the newest that holds each value under the key, for the last
+    /// few values; without a key, the newest few that differ. A copy that cannot be read, lacks the key, or keeps a value that a
+    /// left copy holds, tells nothing and goes.
     /// </summary>
     public void PruneKept(int count, string? key = null)
     {
-        var kept = Copies().Where(copy => copy.File != backupPath).ToList();
-        var worth = kept.Select(copy => (copy.File, Telling: Telling(copy.Values))).Where(copy => copy.Telling is not null)
-            .DistinctBy(copy => copy.Telling).Take(count).Select(copy => copy.File).ToHashSet();
-        foreach (var (file, _) in kept.Where(copy => !worth.Contains(copy.File)))
+        var copies = Copies().Where(copy => copy.File != backupPath).Select(copy => (copy.File, Telling: Telling(copy.Values))).ToList();
+        var left = copies.Where(copy => IsLeft(copy.File)).ToList();
+        var leftTellings = left.Select(copy => copy.Telling).ToHashSet();
+        var kept = copies.Where(copy => !IsLeft(copy.File) && !leftTellings.Contains(copy.Telling)).ToList();
+        var worth = Newest(kept).Concat(Newest(left)).ToHashSet();
+        foreach (var (file, _) in copies.Where(copy => !worth.Contains(copy.File)))
             PrivateFiles.TryDelete(file);
 
+        IEnumerable<string> Newest(List<(string File, string? Telling)> some) =>
+            some.Where(copy => copy.Telling is not null).DistinctBy(copy => copy.Telling).Take(count).Select(copy => copy.File);
+
         string? Telling(Dictionary<string, JsonElement>? copy) =>
-            copy is null ? null
-            : key is null ? JsonSerializer.Serialize(copy)
-            : copy.TryGetValue(key, out var value) ? value.GetRawText() : null;
+            key is not null ? Raw(copy, key) : copy is null ? null : JsonSerializer.Serialize(copy);
     }
 
     /// <summary>Writes what it holds anew, and tells whether the disk took it: a value worth keeping must not go to a store that drops it.</summary>
@@ -117,7 +143,10 @@ public sealed class KeyValueStore
 
     public void Save<T>(string key, T value)
     {
-        unwritten[key] = values[key] = JsonSerializer.SerializeToElement(value);
+        // What is already held is no change: a failure to write it again has been told, or tells nothing new.
+        var element = JsonSerializer.SerializeToElement(value);
+        if (!values.TryGetValue(key, out var held) || held.GetRawText() != element.GetRawText())
+            unwritten[key] = values[key] = element;
         Write();
     }
 
@@ -130,8 +159,8 @@ public sealed class KeyValueStore
 
     public void Delete(string key)
     {
-        values.Remove(key);
-        unwritten[key] = null;
+        if (values.Remove(key))
+            unwritten[key] = null;
         Write();
     }
 
@@ -140,6 +169,42 @@ public sealed class KeyValueStore
         ClearValues();
         Write();
     }
+
+    private bool KeepCopy(string kind)
+    {
+        var copy = FreeName(path, kind);
+        if (TryWrite(copy, Serialize(values)) is not null)
+            return false;
+        report($"What '{path}' holds was kept as '{copy}'.");
+        return true;
+    }
+
+    /// <returns>Whether every kept copy is now a left one.</returns>
+    private bool RetireKept()
+    {
+        var isDone = true;
+        foreach (var (file, _) in Copies().Where(copy => copy.File != backupPath && !IsLeft(copy.File)))
+        {
+            var left = FreeName(path, Left);
+            try
+            {
+                File.Move(file, left);
+                report($"'{file}' was left with the account, as '{left}'.");
+            }
+            catch (Exception error) when (PrivateFiles.IsDiskError(error))
+            {
+                report($"'{file}' could not be marked as left: {error.Message}");
+                isDone = false;
+            }
+        }
+
+        return isDone;
+    }
+
+    private bool IsLeft(string file) => Path.GetFileName(file).StartsWith($"{Path.GetFileName(path)}.{Left}-", StringComparison.Ordinal);
+
+    private static string? Raw(Dictionary<string, JsonElement>? copy, string key) =>
+        copy is not null && copy.TryGetValue(key, out var value) ? value.GetRawText() : null;
 
     private static byte[] Serialize(Dictionary<string, JsonElement>? values) => JsonSerializer.SerializeToUtf8Bytes(values, Indented);
 
@@ -249,7 +314,7 @@ public sealed class KeyValueStore
     /// <summary>The backup and the copies kept beside the store, newest first, each with what it holds when that can be read.</summary>
     private List<(string File, Dictionary<string, JsonElement>? Values)> Copies()
     {
-        var (backupName, kept) = (Path.GetFileName(backupPath), $@"^{Regex.Escape(Path.GetFileName(path))}(\.backup)?\.kept-[0-9]+$");
+        var (backupName, kept) = (Path.GetFileName(backupPath), $@"^{Regex.Escape(Path.GetFileName(path))}((\.backup)?\.{Kept}|\.{Left})-[0-9]+$");
         try
         {
             return [.. Directory.GetFiles(PrivateFiles.FolderOf(path))
@@ -274,7 +339,7 @@ public sealed class KeyValueStore
 
     private void KeepAside(string file, string why)
     {
-        if (MoveAside(file, "kept") is { } aside)
+        if (MoveAside(file, Kept) is { } aside)
             report($"'{file}' {why}, and was kept as '{aside}'.");
     }
 
@@ -291,7 +356,7 @@ public sealed class KeyValueStore
         }
         catch (Exception error) when (PrivateFiles.IsDiskError(error))
         {
-            untouchableFiles.Add(file);
+            untouchableFiles[file] = why == "damaged" ? new(DiskTroubleKind.Damaged, file) : PrivateFiles.Diagnose(error, file);
             report($"'{file}' could not be moved aside, so it will not be written: {error.Message}");
             return null;
         }
@@ -300,7 +365,7 @@ public sealed class KeyValueStore
     /// <summary>A main file that the store neither read nor wrote was put there since, by hand or by another program.</summary>
     private void KeepWhatWasPutThere()
     {
-        if (untouchableFiles.Contains(path) || ReadQuietly(path) is not { } onDisk || mainHolds is not null && onDisk.SequenceEqual(mainHolds))
+        if (untouchableFiles.ContainsKey(path) || ReadQuietly(path) is not { } onDisk || mainHolds is not null && onDisk.SequenceEqual(mainHolds))
             return;
 
         if (Parse(onDisk) is null)
@@ -320,13 +385,23 @@ public sealed class KeyValueStore
         written = [];
         KeepWhatWasPutThere();
         if ((WriteTrouble = TryWrite(path, bytes)) is not null)
-            return false;
+        {
+            if (HasUnwrittenChanges && !hasToldTrouble)
+            {
+                hasToldTrouble = true;
+                changeNotWritten.Raise(WriteTrouble);
+            }
 
-        (mainHolds, unwrittenClearsAll) = (bytes, false);
+            return false;
+        }
+
+        (mainHolds, unwrittenClearsAll, hasToldTrouble) = (bytes, false, false);
         unwritten.Clear();
+        if (isLeaving)
+            isLeaving = !RetireKept();
         if (TryWrite(backupPath, bytes) is null)
             written = bytes;
-        else if (!untouchableFiles.Contains(backupPath))
+        else if (!untouchableFiles.ContainsKey(backupPath))
             PrivateFiles.TryDelete(backupPath);
         return true;
     }
@@ -334,10 +409,10 @@ public sealed class KeyValueStore
     /// <returns>Null once the file holds the bytes.</returns>
     private DiskTrouble? TryWrite(string file, byte[] bytes)
     {
-        if (untouchableFiles.Contains(file))
+        if (untouchableFiles.TryGetValue(file, out var trouble))
         {
             report($"Could not write '{file}': a file that could not be moved aside is in the way.");
-            return new(DiskTroubleKind.Damaged, file);
+            return trouble;
         }
 
         try

@@ -21,6 +21,7 @@ public static class SceneFrame
             new SpawnAndDestroyWithBoolVariable(GenericDialogViews.WaitingPanel, parent: null, ui.ShowWaitingPanel),
             GenericDialogViews.Toast(ui.Toast, ui.IsShowingToast),
             new ExecuteOnEvent(Device.LinkNotOpened, () => ui.Toast.Raise((LinkNotOpenedMessage, 3))),
+            new UnwrittenSaveNotice(ui.DamagedData),
             // Last, so that when the scene ends and its dialogs are closed, nobody is left to open another.
             dialogs.With(new DialogSceneController(dialogs, ui.Dialogs))).Fill();
     }

@@ -2,9 +2,13 @@ using System.Text;
 using System.Text.Json.Nodes;
 using ServerIntegration.Base;
 using Trivo.Engine.Storage;
+using Trivo.Engine.Widgets;
 using Trivo.Game.Core;
+using Trivo.Game.Menu;
 using Trivo.Game.Startup;
 using Trivo.Game.Ui;
+using TrivoService.SharedClasses.SharedTypes.Error;
+using VelnoraSDK;
 using VelnoraSDK.Router;
 
 namespace Trivo.Tests.Journeys;
@@ -198,7 +202,67 @@ public sealed class StartupJourneys
         player.Sees<PolicyDialog>();
         Assert.Equal([player.Id], player.Probe.PlayerIds);
         Assert.True(player.Assets.Ui.IsMusicOn.Value);
-        Assert.Equal(["forgotten", "also forgotten"], device.SaveData.KeptValues<string>(PrefKeys.AccessToken).Skip(1));
+        Assert.Equal([SavedToken(player)], device.SaveData.KeptValues<string>(PrefKeys.AccessToken));
+        Assert.Equal(["also forgotten", "forgotten"], LeftCopies(player).Select(copy => (string)JsonNode.Parse(copy)!["AccessToken"]!).Order());
+    }
+
+    [Theory]
+    [InlineData("a new account", true)]
+    [InlineData("a log-out", true)]
+    [InlineData("a login to another account", true)]
+    [InlineData("a token renewed by the server", false)]
+    public void A_refused_token_gives_way_only_to_another_of_the_account_in_use_never_to_one_left_by_choice(string change, bool isLeft)
+    {
+        using var player = Player.InMenu();
+        var (first, firstToken) = (player.Id, SavedToken(player));
+        switch (change)
+        {
+            case "a new account":
+                player.Line.Refuse("User/Login", (int)ErrorCode.BadLogin);
+                player.Restart();
+                player.Tap("اکانت جدید");
+                player.Sees<PolicyDialog>();
+                break;
+            case "a log-out":
+                using (player.Host.Runtime.Enter())
+                    VelnoraPlatformManager.RaiseOnLogOutReceived();
+                player.Sees<PolicyDialog>();
+                break;
+            case "a login to another account":
+                var other = player.Probe.CreateReturningPlayer().Id;
+                var code = player.Probe.IssueAuthorizeCode(other);
+                using (player.Host.Runtime.Enter())
+                    VelnoraPlatformManager.RaiseOnNewLoginReceived(code);
+                player.WaitUntil(() => player.Assets.Player.Profile.Value?.UserId == other);
+                player.Reaches(Scene.MainMenu);
+                break;
+            default:
+                var renewed = player.Probe.GameToken(first);
+                player.Line.Tamper("User/Login", login => login["UpdatedAccessToken"] = renewed);
+                player.Restart();
+                player.Reaches(Scene.MainMenu);
+                Assert.Equal(renewed, SavedToken(player));
+                break;
+        }
+
+        var (now, nowToken) = (player.Id, SavedToken(player));
+        Assert.Equal(isLeft, now != first);
+
+        // The server still knows the first account; only this start's token is unknown to it.
+        player.Line.Refuse("User/Login", (int)ErrorCode.BadLogin);
+        var logins = player.Line.Sent("User/Login").Count;
+        player.Restart();
+        if (isLeft)
+        {
+            player.Sees("اکانتی با مشخصات ارسال شده یافت نشد");
+            Assert.Equal((now, nowToken, logins + 1), (player.Id, SavedToken(player), player.Line.Sent("User/Login").Count));
+            Assert.Contains(KeptCopies(player).Concat(LeftCopies(player)), copy => copy.Contains(firstToken));
+        }
+        else
+        {
+            player.Reaches(Scene.MainMenu);
+            Assert.Equal((first, firstToken), (player.Id, SavedToken(player)));
+        }
     }
 
     [Theory]
@@ -252,6 +316,35 @@ public sealed class StartupJourneys
         player.Retry();
         player.Sees<PolicyDialog>();
         Assert.Single(player.Probe.PlayerIds);
+    }
+
+    [Fact]
+    public void A_switch_that_cannot_be_saved_is_told_with_the_path_and_the_start_up_waits_until_it_can_be()
+    {
+        using var player = Player.InMenu();
+        var main = "";
+        player.Restart(data => { File.Delete(main = SaveFiles(data)[0]); Directory.CreateDirectory(main); });
+        player.Reaches(Scene.MainMenu);
+        player.SeesNo<YesOrNoDialog>();
+
+        player.TapIcon(Icons.Menu);
+        player.Tap(player.Sees<Toggle>(toggle => toggle.Node.Name == "Music"));
+        player.Sees("اطلاعات بازی نوشته نمی‌شود");
+        player.Sees($"اگر از بازی خارج شوی از دست می‌رود.\nبه جای این پرونده پوشه‌ای هست، پس بازی نمی‌تواند آن را بنویسد. آن پوشه را جابه‌جا کنید و دوباره تلاش کنید:\n\u200E{main}\u200E");
+        player.Shot("startup-switch-unsaved");
+        Assert.Single(player.All<YesOrNoDialog>());
+
+        var logins = player.Line.Sent("User/Login").Count;
+        player.Retry();
+        player.Sees("اطلاعات بازی نوشته نمی‌شود");
+        Assert.Equal(logins, player.Line.Sent("User/Login").Count);
+
+        Directory.Delete(main);
+        player.Retry();
+        player.Reaches(Scene.MainMenu);
+        player.SeesNo<YesOrNoDialog>();
+        Assert.False(player.Assets.Ui.IsMusicOn.Value);
+        Assert.False(JsonNode.Parse(File.ReadAllText(main))![PrefKeys.IsMusicOn]!.GetValue<bool>());
     }
 
     [Fact]
@@ -391,6 +484,9 @@ public sealed class StartupJourneys
 
     private static IEnumerable<string> KeptCopies(Player player) =>
         Directory.GetFiles(player.Host.Runtime.Options.DataDirectory, "save.json*.kept-*").Select(File.ReadAllText);
+
+    private static IEnumerable<string> LeftCopies(Player player) =>
+        Directory.GetFiles(player.Host.Runtime.Options.DataDirectory, "save.json.left-*").Select(File.ReadAllText);
 
     private static List<string> SaveFiles(string folder) => [Path.Combine(folder, "save.json"), Path.Combine(folder, "save.json.backup")];
 

@@ -65,6 +65,9 @@ internal sealed class ServerProbe(LocalServerHost host)
 
     public long? OwnerOf(string token) => world.Accounts.FindOwner(TokenKind.Game, token);
 
+    /// <summary>Another game token for the same account, as a server hands out when it renews one.</summary>
+    public string GameToken(long userId) => world.Store.Transact(() => world.Store.IssueToken(TokenKind.Game, userId));
+
     /// <summary>A copy of all that the server keeps of a player.</summary>
     public Player Player(long userId) => world.Store.Transact(() => world.Load(userId));
 

@@ -17,10 +17,12 @@ public static class SaveUtilities
         Device.Preferences.PruneKept(1);
     }
 
-    /// <summary>Forgets the account and every setting, with a copy of the save kept aside. The device id is kept apart and survives.</summary>
+    /// <summary>
+    /// Forgets the account and every setting, with a copy of the save kept aside as left. The device id is kept apart and survives.
+    /// </summary>
     public static void ClearAllData()
     {
-        KeepAccount();
+        LeaveAccount();
         Device.SaveData.DeleteAll();
         Device.Preferences.DeleteAll();
     }
@@ -28,7 +30,7 @@ public static class SaveUtilities
     /// <summary>The same, with another account's token in place. Whenever the game dies, it has the old account or the new.</summary>
     public static void SwitchAccount(string accessToken)
     {
-        KeepAccount(accessToken);
+        LeaveAccount(accessToken);
         Device.Preferences.DeleteAll();
         Device.SaveData.ReplaceAll(PrefKeys.AccessToken, accessToken);
     }
@@ -36,14 +38,21 @@ public static class SaveUtilities
     /// <summary>Saves the token that the server now knows this player by.</summary>
     public static void SaveToken(string accessToken)
     {
-        KeepAccount(accessToken);
+        if (HoldsOtherToken(accessToken))
+            Device.SaveData.Keep();
         Device.SaveData.Save(PrefKeys.AccessToken, accessToken);
     }
 
-    /// <summary>A token is never replaced without a copy: the server may refuse it today and know it again tomorrow.</summary>
-    private static void KeepAccount(string? next = null)
+    /// <summary>
+    /// An account that the player chose to leave is kept against a mistake, with every token kept for it so far, but none of them is
+    /// tried again when a later token is refused: on a shared device, the next player would land in it.
+    /// </summary>
+    private static void LeaveAccount(string? next = null)
     {
-        if (Device.SaveData.Load<string?>(PrefKeys.AccessToken, null) is { } held && held != next)
-            Device.SaveData.Keep();
+        if (HoldsOtherToken(next))
+            Device.SaveData.Leave();
     }
+
+    /// <summary>A token is never replaced without a copy: the server may refuse it today and know it again tomorrow.</summary>
+    private static bool HoldsOtherToken(string? next) => Device.SaveData.Load<string?>(PrefKeys.AccessToken, null) is { } held && held != next;
 }

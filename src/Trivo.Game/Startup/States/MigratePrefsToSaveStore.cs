@@ -8,17 +8,24 @@ public sealed class MigratePrefsToSaveStore(Action applySavedData) : LoadingStat
     {
         // A start over is often the answer to a save that could not be used, so the files are read as they are now.
         SaveUtilities.ReadAgain();
-        if (Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore))
+        var hasMigrated = Device.SaveData.Has(PrefKeys.HasMigratedToSaveStore);
+        if (!hasMigrated)
+            Migrate();
+        applySavedData();
+
+        // What the disk did not take has been told: playing on would lose it at the next start, so a retry goes on once it is written.
+        if (Device.SaveData.HasUnwrittenChanges)
+            return;
+
+        if (hasMigrated)
         {
-            applySavedData();
             ChangeState<InitializeSocketClientState>();
             SetProgress();
-            return;
         }
-
-        Migrate();
-        applySavedData();
-        Finish<InitializeSocketClientState>();
+        else
+        {
+            Finish<InitializeSocketClientState>();
+        }
     }
 
     private static void Migrate()

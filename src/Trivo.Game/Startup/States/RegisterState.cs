@@ -24,9 +24,7 @@ public sealed class RegisterState(
         // Each start would otherwise make the server another account that nobody can come back to.
         if (!saved.CanWrite())
         {
-            damagedData.ShowTrouble(
-                saved.WriteTrouble ?? new(DiskTroubleKind.Unwritable, Device.DataDirectory),
-                "حساب تو در این دستگاه ذخیره نمی‌شود، پس بازیکن جدیدی ساخته نمی‌شود.");
+            damagedData.ShowTrouble(saved.WriteTrouble ?? new(DiskTroubleKind.Unwritable, Device.DataDirectory), DamagedDataDialogs.NoNewPlayer);
         }
         else if (saved.HasLostValues)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Trivo.Engine.Storage;
 
 namespace Trivo.Tests.Engine.Storage;
@@ -207,6 +208,111 @@ public sealed class KeyValueStoreTests : IDisposable
             Directory.GetFiles(folder["data/player"], "*.kept-*").Order());
         Assert.Equal("""{"token": "a", "music": false}""", File.ReadAllText($"{Backup}.kept-4"));
     }
+
+    [Fact]
+    public void What_was_left_is_never_offered_again_yet_stays_on_disk_within_the_prune()
+    {
+        var store = Open();
+        store.Save("token", "a1");
+        store.Keep();
+        store.Save("token", "a2");
+        Assert.Equal(["a2", "a1"], store.KeptValues<string>("token"));
+        var beforeLeaving = File.ReadAllBytes(Backup);
+        store.Leave();
+        store.ReplaceAll("token", "b");
+        Assert.Equal(["b"], store.KeptValues<string>("token"));
+
+        // As a kill between the two writes leaves them: the backup still holds what was left, and is kept aside.
+        File.WriteAllBytes(Backup, beforeLeaving);
+        store = Open();
+        Assert.Equal(["b"], store.KeptValues<string>("token"));
+        store.PruneKept(3, "token");
+        Assert.Equal(["a1", "a2"], Tokens("*.left-*"));
+        Assert.Empty(Tokens("*.kept-*"));
+
+        store.Save("token", "c");
+        store.Keep();
+        store.Save("token", "d");
+        Assert.Equal(["d", "c"], store.KeptValues<string>("token"));
+    }
+
+    [Fact]
+    public void A_change_that_the_disk_does_not_take_is_told_once_and_again_whenever_the_files_are_read_again()
+    {
+        var store = Open();
+        store.Save("music", true);
+        List<DiskTrouble> told = [];
+        store.ChangeNotWritten.Subscribe(told.Add);
+        File.Delete(Main);
+        Directory.CreateDirectory(Main);
+        store.Save("music", true);
+        store.Reload();
+        Assert.Empty(told);
+
+        store.Save("music", false);
+        store.Delete("music");
+        store.Save("sfx", false);
+        Assert.Equal([new DiskTrouble(DiskTroubleKind.InTheWay, Main)], told);
+        Assert.True(store.HasUnwrittenChanges);
+        store.Reload();
+        Assert.Equal(2, told.Count);
+
+        Directory.Delete(Main);
+        store.Reload();
+        Assert.False(store.HasUnwrittenChanges);
+        Assert.Equal(["sfx"], Open().Keys);
+        Assert.Equal(2, told.Count);
+    }
+
+    [Fact]
+    public void A_leave_that_a_locked_folder_refused_is_told_and_still_left_once_the_folder_is_unlocked()
+    {
+        var store = Open();
+        store.Save("token", "a");
+        var data = folder["data/player"];
+        if (!Chattr("+i", data))
+            return;
+
+        List<DiskTrouble> told = [];
+        try
+        {
+            store.ChangeNotWritten.Subscribe(told.Add);
+            store.Leave();
+            store.DeleteAll();
+            store.Reload();
+        }
+        finally
+        {
+            Chattr("-i", data);
+        }
+
+        Assert.Equal([new DiskTrouble(DiskTroubleKind.Unwritable, data), new DiskTrouble(DiskTroubleKind.Unwritable, data)], told);
+        store.Reload();
+        Assert.Empty(store.Keys);
+        Assert.Empty(store.KeptValues<string>("token"));
+        Assert.Equal(["a"], Tokens("*.left-*"));
+    }
+
+    /// <returns>Whether the folder's immutable flag could be changed, which needs Linux, a file system that has it, and root.</returns>
+    private static bool Chattr(string change, string path)
+    {
+        try
+        {
+            using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [change, path])
+            {
+                RedirectStandardError = true,
+            })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private List<string> Tokens(string pattern) =>
+        [.. Directory.GetFiles(folder["data/player"], pattern).Select(file => (string)JsonNode.Parse(File.ReadAllText(file))!["token"]!).Order()];
 
     private KeyValueStore Open() => new(Main, reports.Add);
 

@@ -14,6 +14,7 @@ internal sealed partial class Watchdog
     private readonly Diary diary;
     private readonly ConcurrentDictionary<string, bool> tokens = [];
     private string token = "";
+    private long? account;
     private bool mayChangeAccount;
 
     public Watchdog(Player player, Diary diary)
@@ -38,13 +39,17 @@ internal sealed partial class Watchdog
         var saved = player.Host.Runtime.Device.SaveData.Load(PrefKeys.AccessToken, "");
         if (saved == token)
             return;
-        if (token != "" && !mayChangeAccount)
+
+        // Another token of the same account, one kept or renewed, is the same player; another account needs the player's word.
+        var owner = saved == "" ? null : player.Probe.OwnerOf(saved);
+        var isOtherAccount = owner != account;
+        if (token != "" && isOtherAccount && !mayChangeAccount)
             throw player.Failure("The saved account was lost.");
-        if (saved != "" && player.Probe.OwnerOf(saved) is null)
+        if (saved != "" && owner is null)
             throw player.Failure("The saved token opens no account.");
-        if (token != "")
+        if (token != "" && isOtherAccount)
             diary.Note("account changed");
-        (token, mayChangeAccount) = (saved, false);
+        (token, account, mayChangeAccount) = (saved, owner, mayChangeAccount && !isOtherAccount);
     }
 
     /// <summary>The log of this run, and every file but the save data and the downloads.</summary>

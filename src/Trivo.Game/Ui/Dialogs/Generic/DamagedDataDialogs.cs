@@ -10,6 +10,11 @@ public sealed class DamagedDataDialogs(YesOrNoData yesOrNoData, ActionEvent show
 {
     private const string Title = "توجه", Quit = "خروج";
 
+    /// <summary>Why a player without a saved account cannot be made one.</summary>
+    public const string NoNewPlayer = "حساب تو در این دستگاه ذخیره نمی‌شود، پس بازیکن جدیدی ساخته نمی‌شود.";
+
+    private const string ChangesLost = "تغییرهای تازه‌ی بازی در این دستگاه ذخیره نمی‌شود و اگر از بازی خارج شوی از دست می‌رود.";
+
     /// <param name="message">What could not be read, and what going on will do.</param>
     /// <param name="setAside">Where the damaged copies now are, for whoever wants to bring them back.</param>
     /// <param name="goOnText">The answer that starts afresh.</param>
@@ -38,6 +43,9 @@ public sealed class DamagedDataDialogs(YesOrNoData yesOrNoData, ActionEvent show
             onYes: () => sceneSwitcher.SwitchTo(Scene.Loading, SwitchMode.WithoutLoadingScreen), onNo: Device.Quit);
         showYesOrNoDialog.Raise();
     }
+
+    /// <summary>Says that a change to the save was not written, and what that costs.</summary>
+    public void ShowUnwritten(DiskTrouble trouble) => ShowTrouble(trouble, Device.SaveData.Has(PrefKeys.AccessToken) ? ChangesLost : NoNewPlayer);
 
     /// <summary>What is wrong, what mends it, and the file or folder to look at. Only a damaged file is worth moving away.</summary>
     public static string Describe(DiskTrouble trouble) => trouble.Kind switch
