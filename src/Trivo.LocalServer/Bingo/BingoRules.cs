@@ -107,7 +107,9 @@ internal sealed class BingoRules(World world)
     }
 
     /// <summary>Puts a new question on the card, with the whole time to answer it.</summary>
-    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card) => game.Open = new OpenQuestion
+    public OpenQuestion Ask(Player player, BingoGame game, UserCardDto card) => game.Open = NewQuestion(player, card);
+
+    private OpenQuestion NewQuestion(Player player, UserCardDto card) => new()
     {
         CardId = card.Id,
         Question = world.Quiz.Ask(player.NextId(), card.CategoryId, card.Difficulty, player),
@@ -145,7 +147,8 @@ internal sealed class BingoRules(World world)
     /// A question whose screen is gone may not have been seen at all, as when its reply was late. So, while it has time, it is set
     /// aside for its card once, to be asked again as it stands with a fresh time; a second time, or after its time, it counts as
     /// missed. What was used on it stays with it and is not given back: a visit may tell no more than the power-ups did. The
-    /// tutorial's guide needs every card it points at, so there a missed question is only withdrawn.
+    /// tutorial's guide needs every card it points at, so there the card is asked anew instead of missed, and what was used on the
+    /// old question works on the new one, as it would have: the tutorial is played once, and shows its right answers anyway.
     /// </summary>
     private void Abandon(Player player, BingoGame game)
     {
@@ -160,6 +163,9 @@ internal sealed class BingoRules(World world)
         }
         else if (game.IsTutorial())
         {
+            var next = NewQuestion(player, game.Cards().First(card => card.Id == open.CardId));
+            next.PowerUpsUsed.UnionWith(open.PowerUpsUsed);
+            game.Waiting[open.CardId] = next;
             game.Open = null;
         }
         else

@@ -29,6 +29,22 @@ public sealed class RewardJourneys
     }
 
     [Fact]
+    public void A_level_up_won_in_a_game_reaches_the_header_when_its_flight_lands_after_the_leaderboard()
+    {
+        using var player = Player.InBingoGame(arrange: player => player.Probe.Edit(player.Id, own => own.Xp = 99));
+        player.PlayToResult();
+        player.GoHome();
+        player.PassChainUntil<ShowLevelUpState>();
+        player.Sees<LevelUpDialog>();
+        player.ClaimIn<LevelUpDialog>();
+        Assert.Equal(3, player.Probe.Player(player.Id).Level);
+
+        // The chain flies what was won once its dialogs, the leaderboard among them, have closed.
+        player.PassChainUntil<FinishedMenuFlowState>();
+        player.RestsWithTheServersWallet();
+    }
+
+    [Fact]
     public void Prizes_come_one_by_one_and_a_physical_one_leads_to_support()
     {
         const string Medal = "نشان استادی به همراه یک بسته کتاب نفیس";

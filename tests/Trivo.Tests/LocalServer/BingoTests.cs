@@ -285,6 +285,45 @@ public sealed class BingoTests : ServerTest
     }
 
     [Fact]
+    public async Task In_the_tutorial_a_question_left_twice_gives_way_to_a_new_one_with_what_was_paid_on_it()
+    {
+        var bot = await NewPlayer(level: 1);
+        var game = await bot.Game(-1);
+        var card = new Board(game, (await bot.Round(game)).RoundDetail.CurrentIndexes).BestOpenCard();
+        var first = await bot.Select(card);
+        await Use("DecreaseOption", DecreaseOption, first);
+        await Use("AddTime", IncreaseTime, first);
+        var paid = Probe.Wallet(bot.Id);
+
+        await bot.Home();
+        Assert.Equal(first.UserQuestionId, (await bot.Select(card)).UserQuestionId);
+        await bot.Home();
+
+        // The guide needs the card, so it is asked anew, and what was used on the old question works on the new one at no cost.
+        var round = (await bot.Round(await bot.Game(-1))).RoundDetail;
+        Assert.Equal(0, round.RoundIndex);
+        var next = await bot.Select(card);
+        Assert.NotEqual(first.UserQuestionId, next.UserQuestionId);
+        Assert.Equal(
+            [(next.UserQuestionId, DecreaseOption), (next.UserQuestionId, IncreaseTime)],
+            round.PowerUps.Select(used => (used.UserGameQuestionId, used.PowerUpType)).Order());
+        var removed = (await Use("DecreaseOption", DecreaseOption, next)).BombValue!;
+        Assert.Equal(2, removed.Intersect(next.Answers.Select(answer => answer.Id).Where(id => id != bot.Right(next))).Count());
+        await bot.IsRefused("BingoGame/AddTime", new UserPowerUpDto { PowerUpType = IncreaseTime, UserGameQuestionId = next.UserQuestionId });
+        Assert.Equal(paid, Probe.Wallet(bot.Id));
+        await bot.IsRefused("BingoGame/CheckAnswer", new CheckAnswerDto { UserQuestionId = first.UserQuestionId, UserAnswerId = -1 });
+
+        // 20 s to answer, the 10 bought and 3 of grace.
+        Time.Advance(TimeSpan.FromSeconds(32));
+        var answer = await bot.Answer(next, bot.Right(next));
+        Assert.Equal((false, true), (answer.TimesUp, answer.CardScore > 0));
+
+        Task<UserPowerUpResponseDto> Use(string operation, PowerUpTypeDto type, QuestionDto question) =>
+            bot.Ask<UserPowerUpResponseDto>(
+                "BingoGame/" + operation, new UserPowerUpDto { PowerUpType = type, UserGameQuestionId = question.UserQuestionId });
+    }
+
+    [Fact]
     public async Task A_question_set_aside_in_a_game_saved_before_is_asked_again_once_in_full()
     {
         var (bot, id, _, card, question) = await OpenQuestion();
