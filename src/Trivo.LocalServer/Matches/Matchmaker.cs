@@ -9,17 +9,66 @@ internal sealed class Matchmaker(World world)
 {
     private readonly List<Search> searches = [];
     private readonly List<Match> matches = [];
+
+    // Players whose search waits while another line of theirs, which holds a search or a seat, is asked whether it still answers.
+    private readonly Dictionary<long, Connection> replacing = [];
     private bool stopped;
 
     public IReadOnlyList<Match> Matches => matches;
 
+    /// <summary>Whether the player searches, plays, or waits to: a match that they have left may still run for the other.</summary>
     public bool IsBusy(long playerId) =>
-        searches.Exists(search => search.Seat.PlayerId == playerId)
-        || matches.Exists(match => match.Seats.Any(seat => seat.PlayerId == playerId));
+        replacing.ContainsKey(playerId)
+        || searches.Exists(search => search.Seat.PlayerId == playerId)
+        || matches.Exists(match => match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasLeft));
 
     public (Match Match, Seat Seat) SeatOf(Connection connection) => Find(connection) ?? throw new Refusal("Not in a match.");
 
-    public PvpMatchMakeResponseDto Begin(Connection connection, long playerId, long? tournamentId)
+    /// <summary>
+    /// Begins a search at once or, while another line of the player's holds a search or a seat, once that line is found silent.
+    /// </summary>
+    public Task<PvpMatchMakeResponseDto> Begin(Connection connection, long playerId, long? tournamentId) =>
+        !replacing.ContainsKey(playerId) && LineOf(playerId) is { } other && other != connection
+            ? Replace(other, connection, playerId, tournamentId)
+            : Task.FromResult(Start(connection, playerId, tournamentId));
+
+    /// <summary>Fails only once a match is made, so that a client whose search was refused can still leave.</summary>
+    public bool Cancel(Connection connection)
+    {
+        if (replacing.FirstOrDefault(waiting => waiting.Value == connection) is { Value: not null } replaced)
+            replacing.Remove(replaced.Key);
+        if (searches.Find(search => search.Seat.Connection == connection) is { } cancelled)
+        {
+            End(cancelled);
+            world.Edit(cancelled.Seat.PlayerId, Tournaments.ReturnStake);
+        }
+
+        return Find(connection) is null;
+    }
+
+    public void Leave(Connection connection)
+    {
+        lock (world.Gate)
+        {
+            Cancel(connection);
+            if (Find(connection) is var (match, seat))
+                match.Leave(seat);
+        }
+    }
+
+    /// <summary>Abandons everything. The stakes stay saved, and are returned at each player's next login.</summary>
+    public void Stop()
+    {
+        lock (world.Gate)
+        {
+            stopped = true;
+            replacing.Clear();
+            searches.ToList().ForEach(End);
+            matches.ToList().ForEach(match => match.Close());
+        }
+    }
+
+    private PvpMatchMakeResponseDto Start(Connection connection, long playerId, long? tournamentId)
     {
         Refusal.Unless(!stopped && !IsBusy(playerId), "Already searching or playing.");
         var edition = tournamentId is { } id
@@ -50,38 +99,26 @@ internal sealed class Matchmaker(World world)
         return new PvpMatchMakeResponseDto { CancelButtonShowTime = world.Now };
     }
 
-    /// <summary>Fails only once a match is made, so that a client whose search was refused can still leave.</summary>
-    public bool Cancel(Connection connection)
+    // A line that still answers keeps its search or its match: a player's second line may neither take it over, end it, nor
+    // search beside it. One that has fallen silent without closing is let go as a closed window would be, the leave and its loss
+    // included, so that its player, back on a new line, need not wait for the ping's time-out while the other plays against nobody.
+    private async Task<PvpMatchMakeResponseDto> Replace(Connection holder, Connection asker, long playerId, long? tournamentId)
     {
-        if (searches.Find(search => search.Seat.Connection == connection) is { } cancelled)
-        {
-            End(cancelled);
-            world.Edit(cancelled.Seat.PlayerId, Tournaments.ReturnStake);
-        }
-
-        return Find(connection) is null;
-    }
-
-    public void Leave(Connection connection)
-    {
+        replacing[playerId] = asker;
+        var answers = await holder.StillAnswers(world.Options.Connections.AnswerTime);
         lock (world.Gate)
         {
-            Cancel(connection);
-            if (Find(connection) is var (match, seat))
-                match.Leave(seat);
+            Refusal.Unless(replacing.Remove(playerId), "The search was cancelled.");
+            Refusal.Unless(!answers, "Already searching or playing.");
+            holder.Disconnect();
+            Leave(holder);
+            return Start(asker, playerId, tournamentId);
         }
     }
 
-    /// <summary>Abandons everything. The stakes stay saved, and are returned at each player's next login.</summary>
-    public void Stop()
-    {
-        lock (world.Gate)
-        {
-            stopped = true;
-            searches.ToList().ForEach(End);
-            matches.ToList().ForEach(match => match.Close());
-        }
-    }
+    private Connection? LineOf(long playerId) =>
+        searches.Find(search => search.Seat.PlayerId == playerId)?.Seat.Connection
+        ?? matches.SelectMany(match => match.Seats).FirstOrDefault(seat => seat.PlayerId == playerId && !seat.HasLeft)?.Connection;
 
     private (Match, Seat)? Find(Connection connection)
     {
