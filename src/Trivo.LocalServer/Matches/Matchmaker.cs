@@ -10,33 +10,57 @@ internal sealed class Matchmaker(World world)
     private readonly List<Search> searches = [];
     private readonly List<Match> matches = [];
 
-    // Players whose search waits while another line of theirs, which holds a search or a seat, is asked whether it still answers.
-    private readonly Dictionary<long, Connection> replacing = [];
+    // The lines that hold a search or a seat and are asked whether they still answer, by player; the searches that wait for
+    // the answer, by the line that asked.
+    private readonly Dictionary<long, Task> checks = [];
+    private readonly Dictionary<Connection, long> waiting = [];
     private bool stopped;
 
     public IReadOnlyList<Match> Matches => matches;
 
     /// <summary>Whether the player searches, plays, or waits to: a match that they have left may still run for the other.</summary>
     public bool IsBusy(long playerId) =>
-        replacing.ContainsKey(playerId)
+        waiting.ContainsValue(playerId)
         || searches.Exists(search => search.Seat.PlayerId == playerId)
         || matches.Exists(match => match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasLeft));
 
     public (Match Match, Seat Seat) SeatOf(Connection connection) => Find(connection) ?? throw new Refusal("Not in a match.");
 
     /// <summary>
-    /// Begins a search at once or, while another line of the player's holds a search or a seat, once that line is found silent.
+    /// Asks the line that holds the player's search or seat, when it is not this one, whether it still answers. One that has
+    /// fallen silent without closing is let go as a closed window would be, the leave and its loss included, so that its player,
+    /// back on a new line, need not wait for the ping's time-out while the other plays against nobody. One that answers keeps its
+    /// search or match: the new line can neither take it over nor end it.
     /// </summary>
-    public Task<PvpMatchMakeResponseDto> Begin(Connection connection, long playerId, long? tournamentId) =>
-        !replacing.ContainsKey(playerId) && LineOf(playerId) is { } other && other != connection
-            ? Replace(other, connection, playerId, tournamentId)
-            : Task.FromResult(Start(connection, playerId, tournamentId));
+    public Task CheckOtherLine(Connection connection, long playerId)
+    {
+        lock (world.Gate)
+        {
+            if (checks.TryGetValue(playerId, out var checking))
+                return checking;
+            if (LineOf(playerId) is not { } holder || holder == connection)
+                return Task.CompletedTask;
+            var check = LetGoIfSilent(holder, playerId);
+            if (!check.IsCompleted)
+                checks[playerId] = check;
+            return check;
+        }
+    }
+
+    /// <summary>Begins a search, once the line that holds the player's search or seat, if another, is found silent.</summary>
+    public Task<PvpMatchMakeResponseDto> Begin(Connection connection, long playerId, long? tournamentId)
+    {
+        Refusal.Unless(!waiting.ContainsValue(playerId), "Already searching or playing.");
+        var check = CheckOtherLine(connection, playerId);
+        return check.IsCompleted
+            ? Task.FromResult(Start(connection, playerId, tournamentId))
+            : StartAfter(check, connection, playerId, tournamentId);
+    }
 
     /// <summary>Fails only once a match is made, so that a client whose search was refused can still leave.</summary>
     public bool Cancel(Connection connection)
     {
-        if (replacing.FirstOrDefault(waiting => waiting.Value == connection) is { Value: not null } replaced)
-            replacing.Remove(replaced.Key);
+        waiting.Remove(connection);
         if (searches.Find(search => search.Seat.Connection == connection) is { } cancelled)
         {
             End(cancelled);
@@ -62,7 +86,7 @@ internal sealed class Matchmaker(World world)
         lock (world.Gate)
         {
             stopped = true;
-            replacing.Clear();
+            waiting.Clear();
             searches.ToList().ForEach(End);
             matches.ToList().ForEach(match => match.Close());
         }
@@ -99,20 +123,37 @@ internal sealed class Matchmaker(World world)
         return new PvpMatchMakeResponseDto { CancelButtonShowTime = world.Now };
     }
 
-    // A line that still answers keeps its search or its match: a player's second line may neither take it over, end it, nor
-    // search beside it. One that has fallen silent without closing is let go as a closed window would be, the leave and its loss
-    // included, so that its player, back on a new line, need not wait for the ping's time-out while the other plays against nobody.
-    private async Task<PvpMatchMakeResponseDto> Replace(Connection holder, Connection asker, long playerId, long? tournamentId)
+    // Nor can it search beside a line that answers: the search is refused once the answer comes.
+    private async Task<PvpMatchMakeResponseDto> StartAfter(Task check, Connection connection, long playerId, long? tournamentId)
     {
-        replacing[playerId] = asker;
+        waiting[connection] = playerId;
+        await check;
+        lock (world.Gate)
+        {
+            Refusal.Unless(waiting.Remove(connection), "The search was cancelled.");
+            return Start(connection, playerId, tournamentId);
+        }
+    }
+
+    private async Task LetGoIfSilent(Connection holder, long playerId)
+    {
         var answers = await holder.StillAnswers(world.Options.Connections.AnswerTime);
         lock (world.Gate)
         {
-            Refusal.Unless(replacing.Remove(playerId), "The search was cancelled.");
-            Refusal.Unless(!answers, "Already searching or playing.");
+            checks.Remove(playerId);
+            if (answers)
+                return;
             holder.Disconnect();
-            Leave(holder);
-            return Start(asker, playerId, tournamentId);
+
+            // Nobody waits for this but a search, which meets the same trouble.
+            try
+            {
+                Leave(holder);
+            }
+            catch (Exception error)
+            {
+                world.Options.OnError(error);
+            }
         }
     }
 

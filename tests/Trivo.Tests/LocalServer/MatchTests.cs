@@ -257,6 +257,9 @@ public sealed class MatchTests : ServerTest
             Time.Advance(Pace.Search);
             await back.HasNoPush();
             Assert.Equal(coins, Coins(back));
+
+            // The login alone has let the silent line go.
+            Assert.Equal(PvpMatchEndReason.OpponentLeft, (await sara.NextPush<PvpMatchResultDto>(Area + "MatchResults")).EndReason);
             return;
         }
 
