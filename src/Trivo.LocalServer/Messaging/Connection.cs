@@ -308,20 +308,13 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
     {
         await foreach (var packet in requests.Reader.ReadAllAsync())
         {
-            if (IsClosing)
-            {
-                // What was read before the close is dropped with the replies.
-            }
-            else if (PlayerId is null && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
-            {
-                // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead.
-                // Its pings are not counted: they keep a line that waits for its player, and ask nothing of the store.
+            // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead. Its pings
+            // are not counted: they keep a line that waits for its player, and ask nothing of the store. What was read before a
+            // close is dropped, as its replies would be.
+            if (!IsClosing && PlayerId is null && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
                 Close(WebSocketCloseStatus.PolicyViolation, "Too many messages before a login.");
-            }
-            else
-            {
+            else if (!IsClosing)
                 await process(packet);
-            }
 
             Interlocked.Decrement(ref inHand);
         }
