@@ -67,7 +67,9 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
             return;
         }
 
+        // The entry is lost at once: the leaver may search again while the match closes its question for the other.
         seat.HasLeft = true;
+        world.Edit(seat.PlayerId, player => player.Stake = null);
         if (State == Answering)
         {
             // The question is the last, and scores what was answered before the leave, the leaver's miss too. The one who stays
@@ -217,9 +219,10 @@ internal sealed partial class Match(World world, Edition edition, Seat[] seats, 
 
     private Bundle Settle(Seat seat, Player player)
     {
-        player.Stake = null;
+        // A leaver's stake went at the leave, and what it holds now is a new search's.
         if (seat.HasLeft)
             return [];
+        player.Stake = null;
 
         var reward = new Bundle(ResultOf(seat) switch { PvpResultDto.Win => rules.Win, PvpResultDto.Draw => rules.Draw, _ => rules.Lose });
         reward.Credit(ResourceItemDto.Crown, seat.RightAnswers);

@@ -9,17 +9,90 @@ internal sealed class Matchmaker(World world)
 {
     private readonly List<Search> searches = [];
     private readonly List<Match> matches = [];
+
+    // The lines that hold a search or a seat and are asked whether they still answer, by player; the searches that wait for
+    // the answer, by the line that asked.
+    private readonly Dictionary<long, Task> checks = [];
+    private readonly Dictionary<Connection, long> waiting = [];
     private bool stopped;
 
     public IReadOnlyList<Match> Matches => matches;
 
+    /// <summary>Whether the player searches, plays, or waits to: a match that they have left may still run for the other.</summary>
     public bool IsBusy(long playerId) =>
-        searches.Exists(search => search.Seat.PlayerId == playerId)
-        || matches.Exists(match => match.Seats.Any(seat => seat.PlayerId == playerId));
+        waiting.ContainsValue(playerId)
+        || searches.Exists(search => search.Seat.PlayerId == playerId)
+        || matches.Exists(match => match.Seats.Any(seat => seat.PlayerId == playerId && !seat.HasLeft));
 
     public (Match Match, Seat Seat) SeatOf(Connection connection) => Find(connection) ?? throw new Refusal("Not in a match.");
 
-    public PvpMatchMakeResponseDto Begin(Connection connection, long playerId, long? tournamentId)
+    /// <summary>
+    /// Asks the line that holds the player's search or seat, when it is not this one, whether it still answers. One that has
+    /// fallen silent without closing is let go as a closed window would be, the leave and its loss included, so that its player,
+    /// back on a new line, need not wait for the ping's time-out while the other plays against nobody. One that answers keeps its
+    /// search or match: the new line can neither take it over nor end it.
+    /// </summary>
+    public Task CheckOtherLine(Connection connection, long playerId)
+    {
+        lock (world.Gate)
+        {
+            if (checks.TryGetValue(playerId, out var checking))
+                return checking;
+            if (LineOf(playerId) is not { } holder || holder == connection)
+                return Task.CompletedTask;
+            var check = LetGoIfSilent(holder, playerId);
+            if (!check.IsCompleted)
+                checks[playerId] = check;
+            return check;
+        }
+    }
+
+    /// <summary>Begins a search, once the line that holds the player's search or seat, if another, is found silent.</summary>
+    public Task<PvpMatchMakeResponseDto> Begin(Connection connection, long playerId, long? tournamentId)
+    {
+        Refusal.Unless(!waiting.ContainsValue(playerId), "Already searching or playing.");
+        var check = CheckOtherLine(connection, playerId);
+        return check.IsCompleted
+            ? Task.FromResult(Start(connection, playerId, tournamentId))
+            : StartAfter(check, connection, playerId, tournamentId);
+    }
+
+    /// <summary>Fails only once a match is made, so that a client whose search was refused can still leave.</summary>
+    public bool Cancel(Connection connection)
+    {
+        waiting.Remove(connection);
+        if (searches.Find(search => search.Seat.Connection == connection) is { } cancelled)
+        {
+            End(cancelled);
+            world.Edit(cancelled.Seat.PlayerId, Tournaments.ReturnStake);
+        }
+
+        return Find(connection) is null;
+    }
+
+    public void Leave(Connection connection)
+    {
+        lock (world.Gate)
+        {
+            Cancel(connection);
+            if (Find(connection) is var (match, seat))
+                match.Leave(seat);
+        }
+    }
+
+    /// <summary>Abandons everything. The stakes stay saved, and are returned at each player's next login.</summary>
+    public void Stop()
+    {
+        lock (world.Gate)
+        {
+            stopped = true;
+            waiting.Clear();
+            searches.ToList().ForEach(End);
+            matches.ToList().ForEach(match => match.Close());
+        }
+    }
+
+    private PvpMatchMakeResponseDto Start(Connection connection, long playerId, long? tournamentId)
     {
         Refusal.Unless(!stopped && !IsBusy(playerId), "Already searching or playing.");
         var edition = tournamentId is { } id
@@ -50,38 +123,43 @@ internal sealed class Matchmaker(World world)
         return new PvpMatchMakeResponseDto { CancelButtonShowTime = world.Now };
     }
 
-    /// <summary>Fails only once a match is made, so that a client whose search was refused can still leave.</summary>
-    public bool Cancel(Connection connection)
+    // Nor can it search beside a line that answers: the search is refused once the answer comes.
+    private async Task<PvpMatchMakeResponseDto> StartAfter(Task check, Connection connection, long playerId, long? tournamentId)
     {
-        if (searches.Find(search => search.Seat.Connection == connection) is { } cancelled)
-        {
-            End(cancelled);
-            world.Edit(cancelled.Seat.PlayerId, Tournaments.ReturnStake);
-        }
-
-        return Find(connection) is null;
-    }
-
-    public void Leave(Connection connection)
-    {
+        waiting[connection] = playerId;
+        await check;
         lock (world.Gate)
         {
-            Cancel(connection);
-            if (Find(connection) is var (match, seat))
-                match.Leave(seat);
+            Refusal.Unless(waiting.Remove(connection), "The search was cancelled.");
+            return Start(connection, playerId, tournamentId);
         }
     }
 
-    /// <summary>Abandons everything. The stakes stay saved, and are returned at each player's next login.</summary>
-    public void Stop()
+    private async Task LetGoIfSilent(Connection holder, long playerId)
     {
+        var answers = await holder.StillAnswers(world.Options.Connections.AnswerTime);
         lock (world.Gate)
         {
-            stopped = true;
-            searches.ToList().ForEach(End);
-            matches.ToList().ForEach(match => match.Close());
+            checks.Remove(playerId);
+            if (answers)
+                return;
+            holder.Disconnect();
+
+            // Nobody waits for this but a search, which meets the same trouble.
+            try
+            {
+                Leave(holder);
+            }
+            catch (Exception error)
+            {
+                world.Options.OnError(error);
+            }
         }
     }
+
+    private Connection? LineOf(long playerId) =>
+        searches.Find(search => search.Seat.PlayerId == playerId)?.Seat.Connection
+        ?? matches.SelectMany(match => match.Seats).FirstOrDefault(seat => seat.PlayerId == playerId && !seat.HasLeft)?.Connection;
 
     private (Match, Seat)? Find(Connection connection)
     {

@@ -14,14 +14,21 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
 
     private static long logins, accepted;
 
+    /// <summary>Requests read but not yet served, besides the one being served and the one just read.</summary>
+    private const int WaitingRequests = 4;
+
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly Channel<LumJsonPacket> requests =
+        Channel.CreateBounded<LumJsonPacket>(new BoundedChannelOptions(WaitingRequests) { SingleReader = true, SingleWriter = true });
     private readonly TimeProvider clock = limits.Time;
     private long queuedBytes;
     private long messageBegun = None;
     private long lastPing = limits.Time.GetTimestamp();
     private long closing = None;
     private int messagesBeforeLogin;
+    private long inHand;
     private string? awaitedPing;
+    private TaskCompletionSource? heard;
     private WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
     private string? closeReason;
     private byte[]? scratch;
@@ -52,36 +59,43 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
     /// <summary>Higher for a later login, across all connections.</summary>
     public long LoginOrder { get; private set; }
 
-    /// <summary>Sends the handshake and hands on the client's packets, one at a time, until the connection ends.</summary>
+    /// <summary>
+    /// Sends the handshake and hands on the client's packets until the connection ends: its requests one at a time and in order,
+    /// its pings as soon as they are read, so that a line is not taken for dead while its requests wait for their turns.
+    /// </summary>
     public async Task Run(Func<LumJsonPacket, Task> process, CancellationToken stop)
     {
         await using var abortOnStop = stop.Register(socket.Abort);
         var sending = SendQueued();
+        var serving = Serve(process);
         await Send(new ConnectionData(ConnectionId));
         try
         {
             while (await Receive() is { } text)
             {
+                Interlocked.Exchange(ref heard, null)?.TrySetResult();
+
                 // What comes after the close, before the client has answered it, is not read.
                 if (IsClosing)
                     continue;
 
                 // What is not a packet has no id to answer to. A client answers nothing but the server's pings.
-                var isPacket = LumJsonPacket.TryCreate(text, out var packet);
-                if (isPacket && packet!.IsResponse)
+                if (!LumJsonPacket.TryCreate(text, out var packet))
+                    continue;
+                if (packet!.IsResponse)
                 {
                     if (packet.ResponseId == Volatile.Read(ref awaitedPing))
                         Volatile.Write(ref awaitedPing, null);
                 }
-                else if (PlayerId is null && !(isPacket && IsPing(packet!)) && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
+                else if (IsPing(packet))
                 {
-                    // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead.
-                    // Its pings are not counted: they keep a line that waits for its player, and ask nothing of the store.
-                    Close(WebSocketCloseStatus.PolicyViolation, "Too many messages before a login.");
+                    await process(packet);
                 }
-                else if (isPacket)
+                else
                 {
-                    await process(packet!);
+                    // Bounded: a client that floods waits on the line, as the reading stops while these are full.
+                    Interlocked.Increment(ref inHand);
+                    await requests.Writer.WriteAsync(packet);
                 }
             }
         }
@@ -91,8 +105,35 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
         }
         finally
         {
+            requests.Writer.TryComplete();
+            await serving;
             outbox.Writer.TryComplete();
             await Finish(sending);
+        }
+    }
+
+    /// <summary>Whether every request read so far has been served, and its replies queued.</summary>
+    public bool IsIdle => Interlocked.Read(ref inHand) == 0;
+
+    /// <summary>
+    /// Pings the client now, and tells whether anything comes back within the time: true for a line that still answers, false
+    /// for one that has fallen silent or is closing.
+    /// </summary>
+    public async Task<bool> StillAnswers(TimeSpan within)
+    {
+        if (IsClosing)
+            return false;
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var listening = Interlocked.CompareExchange(ref heard, answer, null) ?? answer;
+        await Queue(NewPacket(new Ping { SendTime = clock.GetUtcNow() }));
+        try
+        {
+            await listening.Task.WaitAsync(within, clock);
+            return !IsClosing;
+        }
+        catch (TimeoutException)
+        {
+            return false;
         }
     }
 
@@ -260,6 +301,22 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
                 return null;
             if (received.EndOfMessage)
                 return "";
+        }
+    }
+
+    private async Task Serve(Func<LumJsonPacket, Task> process)
+    {
+        await foreach (var packet in requests.Reader.ReadAllAsync())
+        {
+            // Before a login a connection may ask little: it is not cut by time, so what it may ask is bounded instead. Its pings
+            // are not counted: they keep a line that waits for its player, and ask nothing of the store. What was read before a
+            // close is dropped, as its replies would be.
+            if (!IsClosing && PlayerId is null && ++messagesBeforeLogin > limits.MaxMessagesBeforeLogin)
+                Close(WebSocketCloseStatus.PolicyViolation, "Too many messages before a login.");
+            else if (!IsClosing)
+                await process(packet);
+
+            Interlocked.Decrement(ref inHand);
         }
     }
 

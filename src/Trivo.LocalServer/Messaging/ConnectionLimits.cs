@@ -31,6 +31,11 @@ internal sealed record ConnectionLimits
     /// <summary>How long a ping may go unanswered.</summary>
     public TimeSpan PingTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How long a line that holds a player's search or match may take to answer a ping, when the player asks to search on another.
+    /// </summary>
+    public TimeSpan AnswerTime { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>How long a client may take to answer the server's close before the line is cut.</summary>
     public TimeSpan CloseTime { get; init; } = TimeSpan.FromSeconds(5);
 

@@ -9,11 +9,10 @@ namespace Trivo.LocalServer.Platform;
 internal sealed class Guesses(TimeProvider time)
 {
     private const int FreeTries = 5, FreeTriesOfAll = 50;
-    private const int PruneAbove = 1000;
     private static readonly TimeSpan firstWait = TimeSpan.FromSeconds(30), longestWait = TimeSpan.FromMinutes(15);
 
-    private readonly Dictionary<(string Name, long Asker), Tries> askers = [];
-    private readonly Dictionary<string, Tries> names = [];
+    private readonly Ledger<(string Name, long Asker)> askers = new();
+    private readonly Ledger<string> names = new();
     private readonly Lock gate = new();
 
     /// <summary>Counts a try at the name as failed until <see cref="Succeeded"/> is told.</summary>
@@ -24,19 +23,15 @@ internal sealed class Guesses(TimeProvider time)
         var now = time.GetUtcNow();
         lock (gate)
         {
-            var (own, all) = (askers.GetValueOrDefault((name, asker)), names.GetValueOrDefault(name));
+            askers.Forget(now);
+            names.Forget(now);
+            var (own, all) = (askers[(name, asker)], names[name]);
             var until = own.Until > all.Until ? own.Until : all.Until;
             if (until > now)
                 return until - now;
 
             askers[(name, asker)] = own.Failed(FreeTries, now);
             names[name] = all.Failed(FreeTriesOfAll, now);
-            if (askers.Count + names.Count > PruneAbove)
-            {
-                Forget(askers, now);
-                Forget(names, now);
-            }
-
             return TimeSpan.Zero;
         }
     }
@@ -50,13 +45,43 @@ internal sealed class Guesses(TimeProvider time)
         }
     }
 
-    private static void Forget<TKey>(Dictionary<TKey, Tries> tries, DateTimeOffset now)
+    /// <summary>
+    /// Tries by key, forgotten in the order in which they were counted, so that forgetting costs a try the same however many are
+    /// kept.
+    /// </summary>
+    private sealed class Ledger<TKey>
         where TKey : notnull
     {
-        foreach (var (key, value) in tries)
+        private readonly Dictionary<TKey, Tries> tries = [];
+        private readonly Queue<(TKey Key, Tries Tries)> byAge = new();
+
+        public Tries this[TKey key]
         {
-            if (value.IsForgotten(now))
-                tries.Remove(key);
+            get => tries.GetValueOrDefault(key);
+            set
+            {
+                tries[key] = value;
+                byAge.Enqueue((key, value));
+            }
+        }
+
+        public void Remove(TKey key) => tries.Remove(key);
+
+        /// <summary>Drops the oldest counts while their quiet spell is over; one counted since, or gone, is passed over.</summary>
+        public void Forget(DateTimeOffset now)
+        {
+            while (byAge.TryPeek(out var oldest))
+            {
+                if (tries.TryGetValue(oldest.Key, out var current) && current == oldest.Tries)
+                {
+                    // A wait may end later than counts made after it, which then stay until it is over: a longest wait at most.
+                    if (!current.IsForgotten(now))
+                        return;
+                    tries.Remove(oldest.Key);
+                }
+
+                byAge.Dequeue();
+            }
         }
     }
 

@@ -204,7 +204,10 @@ internal sealed partial class Player : IDisposable
         return hasNews || standing?.SentPacketCount > flushedPackets;
     }
 
-    /// <summary>Both directions keep their order, so the answer to a ping shows that everything before it has arrived.</summary>
+    /// <summary>
+    /// Both directions keep their order, so the answer to a ping shows that everything before it has arrived. The server answers
+    /// a ping as soon as it reads it, so what the game sent since the last flush is waited for before a second ping.
+    /// </summary>
     internal void Flush()
     {
         if (!isRunning || standing is not { IsConnected: true } connection)
@@ -217,6 +220,18 @@ internal sealed partial class Player : IDisposable
             return;
         }
 
+        var hasSent = connection.SentPacketCount > flushedPackets;
+        Ping(connection);
+        if (hasSent && connection.IsConnected && !Line.IsSilent)
+        {
+            if (!Table.Spin(() => Probe.IsIdle(connection.ConnectionId)))
+                throw Failure("The server never served what the game sent.");
+            Ping(connection);
+        }
+    }
+
+    private void Ping(LumbraWebSocketClient connection)
+    {
         Task ping;
         using (host.Runtime.Enter())
             ping = connection.Ping();

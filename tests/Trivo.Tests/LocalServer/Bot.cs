@@ -59,7 +59,7 @@ internal sealed class Bot(ServerProbe probe)
     public async Task Tell(string route, object? body = null)
     {
         await Client.Send(body, route);
-        await Client.Ping().WaitAsync(patience);
+        await Settle();
     }
 
     public async Task<T> NextPush<T>(string route)
@@ -71,8 +71,17 @@ internal sealed class Bot(ServerProbe probe)
 
     public async Task HasNoPush()
     {
-        await Client.Ping().WaitAsync(patience);
+        await Settle();
         Assert.Equal(0, pushes.Reader.Count);
+    }
+
+    /// <summary>Waits until the server has served all that was sent, and all that it sent back has arrived.</summary>
+    private async Task Settle()
+    {
+        // A ping is answered as soon as it is read: its answer shows only that all sent before it has been read.
+        await Client.Ping().WaitAsync(patience);
+        Assert.True(SpinWait.SpinUntil(() => probe.IsIdle(Client.ConnectionId), patience));
+        await Client.Ping().WaitAsync(patience);
     }
 
     public Task<HomeDataDto> Home() => Ask<HomeDataDto>("Home/GetData");

@@ -191,6 +191,27 @@ public sealed class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public async Task A_ping_is_answered_at_once_while_the_requests_before_it_wait_and_they_keep_their_order()
+    {
+        var bot = await Connect();
+        var token = Probe.CreatePlayer().Token;
+        Task<RequestResult<HomeDataDto>> home;
+        bool answered;
+        using (new HeldLock(Host.World.Gate))
+        {
+            // The home data is asked before the login has its answer: it is served after the login all the same.
+            _ = bot.Client.Request<LoginDataDto>(new LoginCredentialsDto { AccessToken = token }, "User/Login");
+            home = bot.Client.Request<HomeDataDto>(null, "Home/GetData");
+            var ping = bot.Client.Ping();
+            answered = await Task.WhenAny(ping, Task.Delay(TimeSpan.FromSeconds(5))) == ping;
+            Assert.False(home.IsCompleted);
+        }
+
+        Assert.True(answered, "a ping waited behind the requests before it");
+        Assert.Null((await home.WaitAsync(settle)).Error);
+    }
+
+    [Fact]
     public async Task One_account_keeps_only_its_newest_connections()
     {
         var other = await NewPlayer();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Trivo.LocalServer.Data;
 using Trivo.LocalServer.Matches;
 using Trivo.LocalServer.Storage;
@@ -8,6 +9,7 @@ using TrivoService.SharedClasses.DTO.PowerUp;
 using TrivoService.SharedClasses.DTO.Question;
 using TrivoService.SharedClasses.DTO.Resource;
 using TrivoService.SharedClasses.DTO.User;
+using VelnoraPlatform.Lumbra.Core.DTO;
 using static TrivoService.SharedClasses.DTO.PowerUp.PowerUpTypeDto;
 
 namespace Trivo.Tests.LocalServer;
@@ -166,6 +168,9 @@ public sealed class MatchTests : ServerTest
         Time.Advance(TimeSpan.FromSeconds(0.4));
         Probe.Drop(sara.Id);
         Assert.True(SpinWait.SpinUntil(() => Host.Sockets.Connections.Count == 1, TimeSpan.FromSeconds(30)));
+
+        // Back while the question is still open, the leaver has lost the entry all the same.
+        Assert.False(HasFreePlay(await LogIn(sara.Token)));
         if (!answersFirst)
         {
             // The one who stays may still answer.
@@ -188,6 +193,102 @@ public sealed class MatchTests : ServerTest
         var leaver = Probe.Player(sara.Id);
         Assert.Equal(new AnswerTally(1, 0), leaver.Answers[question.CategoryId]);
         Assert.Equal(0, leaver.Wallet.GetValueOrDefault(ResourceItemDto.Crown));
+    }
+
+    public enum Line { Silent, SilentInAQuestion, SilentAndTheSearchCancelled, Answering }
+
+    [Theory]
+    [InlineData(Line.Silent)]
+    [InlineData(Line.SilentInAQuestion)]
+    [InlineData(Line.SilentAndTheSearchCancelled)]
+    [InlineData(Line.Answering)]
+    public async Task A_line_fallen_silent_in_a_match_lets_its_player_search_again_at_once_and_one_that_answers_keeps_its_match(
+        Line line)
+    {
+        var sara = await NewPlayer();
+        var token = Probe.CreatePlayer().Token;
+        await using var silent = await BareSocket.Open(Host.Port);
+        Bot? answering = null;
+        if (line == Line.Answering)
+        {
+            answering = await LogIn(token);
+            await Search(answering);
+        }
+        else
+        {
+            // A line that stops reading, and so answers no ping, without closing.
+            await silent.LogIn(token);
+            await silent.Send(BareSocket.Packet(Area + "MatchMake", new PvpMatchMakeRequestDto { TournamentId = Probe.TournamentId(Duel) }));
+            Assert.Null((await silent.Next())!.GetBody<RequestResult<PvpMatchMakeResponseDto>>()!.Error);
+        }
+
+        await Search(sara);
+        var ready = await sara.NextPush<PvpMatchReadyDto>(Area + "MatchReady");
+        Time.SetUtcNow(ready.StartTime);
+        var offer = await sara.NextPush<PvpCardsShownDto>(Area + "CardsShown");
+        QuestionDto? question = null;
+        if (line == Line.SilentInAQuestion)
+        {
+            Time.SetUtcNow(offer.ExpireTime);
+            Time.SetUtcNow((await sara.NextPush<PvpCardSelected>(Area + "CardSelected")).QuestionRevealTime);
+            question = (await sara.NextPush<PvpQuestionDto>(Area + "QuestionRevealed")).Question;
+        }
+
+        var back = await LogIn(token);
+        var coins = Coins(back);
+        var started = Stopwatch.StartNew();
+        if (line == Line.Answering)
+        {
+            // A second line of a player who is still there may neither take the match over, end it, nor search beside it.
+            await back.IsRefused(Area + "MatchMake", new PvpMatchMakeRequestDto { TournamentId = Probe.TournamentId(Duel) });
+            await back.IsRefused(Area + "ChooseCategory", new PvpChooseCategoryDto { CardId = 1 });
+            await sara.HasNoPush();
+            await answering!.Tell(Area + "ChooseCategory", new PvpChooseCategoryDto { CardId = 1 });
+            Assert.Equal(1, (await sara.NextPush<PvpCardSelected>(Area + "CardSelected")).SelectedCard.Id);
+            return;
+        }
+
+        if (line == Line.SilentAndTheSearchCancelled)
+        {
+            var search = back.Client.Request<PvpMatchMakeResponseDto>(
+                new PvpMatchMakeRequestDto { TournamentId = Probe.TournamentId(Duel) }, Area + "MatchMake");
+            Assert.True((await back.Ask<PvpCancelMatchMakeResultDto>(Area + "CancelMatchMake")).Success);
+            Assert.NotNull((await search).Error);
+            Time.Advance(Pace.Search);
+            await back.HasNoPush();
+            Assert.Equal(coins, Coins(back));
+
+            // The login alone has let the silent line go.
+            Assert.Equal(PvpMatchEndReason.OpponentLeft, (await sara.NextPush<PvpMatchResultDto>(Area + "MatchResults")).EndReason);
+            return;
+        }
+
+        // The silent line is let go as a closed window is: the other player wins, and the leaver's entry is lost.
+        await Search(back);
+        Assert.InRange(started.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        if (question is not null)
+        {
+            // The one who stays may still answer the question open at the leave.
+            await sara.HasNoPush();
+            await Answer(sara, sara.Right(question));
+            await sara.NextPush<PvpQuestionResultDto>(Area + "QuestionResult");
+            Time.Advance(Pace.BeforeResult);
+        }
+
+        var result = await sara.NextPush<PvpMatchResultDto>(Area + "MatchResults");
+        Assert.Equal((PvpResultDto.Win, PvpMatchEndReason.OpponentLeft), (result.YourResult, result.EndReason));
+        Assert.Null(await silent.Closed());
+        if (question is not null)
+        {
+            // The new search's entry outlives the end of the match that was left.
+            Assert.True((await back.Ask<PvpCancelMatchMakeResultDto>(Area + "CancelMatchMake")).Success);
+            Assert.Equal(coins, Coins(back));
+            return;
+        }
+
+        Time.Advance(Pace.Search);
+        Assert.Equal(PlayerModeDto.AI, (await back.NextPush<PvpMatchReadyDto>(Area + "MatchReady")).Opponent.PlayerMode);
+        Assert.Equal(coins - 50, Coins(back));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Net;
 using AngleSharp.Html.Dom;
 using AngleSharp.Html.Parser;
+using Microsoft.Extensions.Time.Testing;
 using Trivo.LocalServer.Platform;
 using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Resource;
@@ -111,6 +112,42 @@ public sealed class PlatformTests : ServerTest
         // Each failure past the fifth doubles the wait.
         Assert.Equal(WrongLogin, Notice(await SignIn(guesser, "nobody", "guess")));
         Assert.Contains("60 ثانیه", Notice(await SignIn(guesser, "nobody", "guess")));
+    }
+
+    [Fact]
+    public void A_try_costs_the_same_beside_many_names_tried_and_a_wait_outlasts_the_forgetting_of_the_others()
+    {
+        var (few, many) = (Filled(1_000), Filled(40_000));
+        var (fewCost, manyCost) = Costs.InTurns(() => Try(few.Guesses), () => Try(many.Guesses), rounds: 15);
+        Assert.True(manyCost < 3 * fewCost + 0.5, $"{fewCost:F2} ms for 200 tries beside 1,000 names, {manyCost:F2} ms beside 40,000");
+
+        // A stranger's failures at one name are kept while those at the names tried before them are forgotten.
+        var (time, guesses) = few;
+        time.Advance(TimeSpan.FromMinutes(10));
+        for (var guess = 0; guess < 4; guess++)
+            Assert.Equal(TimeSpan.Zero, guesses.Begin("negar", asker: 7));
+        time.Advance(TimeSpan.FromMinutes(6));
+        Try(guesses);
+        Assert.Equal(TimeSpan.Zero, guesses.Begin("negar", asker: 7));
+        Assert.Equal(TimeSpan.FromSeconds(30), guesses.Begin("negar", asker: 7));
+        time.Advance(TimeSpan.FromMinutes(16));
+        Try(guesses);
+        Assert.Equal((TimeSpan.Zero, TimeSpan.Zero), (guesses.Begin("negar", asker: 7), guesses.Begin("negar", asker: 7)));
+
+        static (FakeTimeProvider Time, Guesses Guesses) Filled(int names)
+        {
+            var time = new FakeTimeProvider();
+            var guesses = new Guesses(time);
+            for (var name = 0; name < names; name++)
+                guesses.Begin($"name-{name}", asker: name);
+            return (time, guesses);
+        }
+
+        static void Try(Guesses guesses)
+        {
+            for (var guess = 0; guess < 200; guess++)
+                guesses.Begin($"new-{Guid.NewGuid()}", asker: guess);
+        }
     }
 
     [Fact]
@@ -277,33 +314,5 @@ public sealed class PlatformTests : ServerTest
         var page = new HtmlParser().ParseDocument(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
         Assert.Equal(isGood, page.QuerySelector(".good, .bad")?.ClassList.Contains("good"));
         return page;
-    }
-
-    /// <summary>Holds a lock on a thread of its own, as a long piece of work would, until it is disposed.</summary>
-    private sealed class HeldLock : IDisposable
-    {
-        private readonly ManualResetEventSlim released = new();
-        private readonly Thread holder;
-
-        public HeldLock(Lock gate)
-        {
-            using var held = new ManualResetEventSlim();
-            holder = new Thread(() =>
-            {
-                lock (gate)
-                {
-                    held.Set();
-                    released.Wait();
-                }
-            });
-            holder.Start();
-            held.Wait();
-        }
-
-        public void Dispose()
-        {
-            released.Set();
-            holder.Join();
-        }
     }
 }

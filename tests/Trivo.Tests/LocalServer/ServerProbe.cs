@@ -123,6 +123,10 @@ internal sealed class ServerProbe(LocalServerHost host)
     public long Unsent(long? userId = null) =>
         host.Sockets.Connections.Where(connection => userId is null || connection.PlayerId == userId).Sum(connection => connection.QueuedBytes);
 
+    /// <summary>Whether the server has served all that it has read from a connection, or has no such connection.</summary>
+    public bool IsIdle(string connectionId) =>
+        host.Sockets.Connections.FirstOrDefault(connection => connection.ConnectionId == connectionId)?.IsIdle ?? true;
+
     /// <summary>Whether the server is closing a connection of the player.</summary>
     public bool IsClosing(long userId) => host.Sockets.Connections.Any(connection => connection.PlayerId == userId && connection.IsClosing);
 

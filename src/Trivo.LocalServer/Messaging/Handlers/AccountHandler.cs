@@ -28,6 +28,7 @@ internal sealed class AccountHandler(World world) : GameHandler(world)
             return World.Accounts.LoginData(player);
         });
         connection.PlayerId = playerId;
+        _ = World.Matchmaker.CheckOtherLine(connection, playerId);
         return client.Response(loginData, packet.MessageId);
     }
 

@@ -1,6 +1,7 @@
 using Trivo.LocalServer.Matches;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ClientOperations;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime.ServerOperations;
+using VelnoraPlatform.Lumbra.Core.DTO;
 
 namespace Trivo.LocalServer.Messaging.Handlers;
 
@@ -11,8 +12,15 @@ internal sealed class MatchHandler(World world) : GameHandler(world)
     public Task MatchMake(ILumClient client, ILumPacket packet)
     {
         var tournamentId = packet.GetBody<PvpMatchMakeRequestDto>()!.TournamentId;
+        Task<PvpMatchMakeResponseDto> search;
         lock (World.Gate)
-            return client.Response(World.Matchmaker.Begin((Connection)client, PlayerIdOf(client), tournamentId), packet.MessageId);
+            search = World.Matchmaker.Begin((Connection)client, PlayerIdOf(client), tournamentId);
+        if (search.IsCompleted)
+            return client.Response(search.GetAwaiter().GetResult(), packet.MessageId);
+
+        // Another line of the player's is asked whether it still answers: the turn is not held meanwhile.
+        _ = AnswerLater(client, packet, search);
+        return Task.CompletedTask;
     }
 
     [LumRoute("CancelMatchMake"), LoggedIn]
@@ -38,6 +46,23 @@ internal sealed class MatchHandler(World world) : GameHandler(world)
     [LumRoute("UsePowerUp"), LoggedIn, Body<PvpUsePowerUpDto>]
     public Task UsePowerUp(ILumClient client, ILumPacket packet) =>
         Move<PvpUsePowerUpDto>(client, packet, (match, seat, use) => match.UsePowerUp(seat, use));
+
+    private async Task AnswerLater(ILumClient client, ILumPacket packet, Task<PvpMatchMakeResponseDto> search)
+    {
+        try
+        {
+            await client.Response(await search, packet.MessageId);
+        }
+        catch (Refusal refusal)
+        {
+            await client.Response(new Error((int)refusal.Code, refusal.Message), packet.MessageId);
+        }
+        catch (Exception error)
+        {
+            World.Options.OnError(error);
+            await client.Response(new Error((int)ErrorCode.Unexpected, null), packet.MessageId);
+        }
+    }
 
     private Task Move<TBody>(ILumClient client, ILumPacket packet, Action<Match, Seat, TBody> move)
     {
