@@ -4,30 +4,39 @@ namespace Trivo.LocalServer.Storage;
 
 /// <summary>
 /// Lets a few callers at a time do work that holds a thread; the others wait without holding one. An asker holds one slot at
-/// most, and a free slot goes to the waiting asker whose work has held the slots least of late: one who asks all the time waits
-/// behind those who ask now and then, however many askers like them there are, and those who ask all the time share alike. One
-/// who has waited long goes first all the same, so that a stream of new askers starves nobody.
+/// most, and the slots are shared out by start-time fair queuing: one who asks all the time waits behind those who ask now and
+/// then, however many askers like them there are, and those who ask all the time share alike. A turn costs the same however
+/// many wait.
 /// </summary>
+/// <remarks>
+/// Each asker's turns are laid end to end on a virtual clock, which runs as fast as the slots serve each of those who want
+/// them. A turn starts, on it, where the asker's last one finished, or now if that is past; the free slot goes to the turn that
+/// starts first. So one who has had less than an equal share lately goes ahead by what it lacks, and no more: a new or returning
+/// asker starts at the present, never in the past, and a stream of new askers starves nobody, since the clock runs on as they
+/// are served.
+/// </remarks>
 /// <param name="rests">
 /// Whether a turn's slot stays taken after the work as long again, at least a millisecond, so that the callers hold what the work
 /// needs at most half the time. Without it, a caller that always waits would win most of a contended lock from callers that come
-/// and go.
+/// and go. The asker's next turn waits for the rest as well.
 /// </param>
 internal sealed class Turns(int slots, bool rests = false)
 {
     private const int PruneAbove = 4096;
 
-    // How fast an asker's past use is forgotten: by half in about this many ticks.
-    private static readonly double halfLife = Stopwatch.Frequency;
-    private static readonly long patience = Stopwatch.Frequency / 2;
-
     private readonly Lock gate = new();
     private readonly Dictionary<object, Queue<TaskCompletionSource>> waiting = [];
 
-    // The askers who wait and hold no slot, in the order in which they came, with the time when they began to wait.
-    private readonly List<(object Asker, long Since)> round = [];
-    private readonly HashSet<object> holding = [];
-    private readonly Dictionary<object, Use> uses = [];
+    // The askers who wait and hold no slot, by where their next turn starts, then in the order in which they came.
+    private readonly PriorityQueue<object, (double Start, long Order)> next = new();
+
+    // Where the turn of each asker that holds a slot started.
+    private readonly Dictionary<object, double> holding = [];
+
+    // Where each asker's last turn finished, for those that finished ahead of the clock.
+    private readonly Dictionary<object, double> finished = [];
+    private double clock;
+    private long order;
     private int free = slots, pruneAt = PruneAbove;
 
     /// <param name="asker">Whose turn it is: equal askers take turns with each other.</param>
@@ -53,7 +62,7 @@ internal sealed class Turns(int slots, bool rests = false)
         }
         finally
         {
-            Leave(asker, start);
+            Leave(asker, Stopwatch.GetElapsedTime(start));
         }
     }
 
@@ -61,9 +70,10 @@ internal sealed class Turns(int slots, bool rests = false)
     {
         lock (gate)
         {
-            if (free > 0 && holding.Add(asker))
+            var isNew = !waiting.ContainsKey(asker) && !holding.ContainsKey(asker);
+            if (isNew && free > 0)
             {
-                free--;
+                Hold(asker, StartOf(asker));
                 return Task.CompletedTask;
             }
 
@@ -71,8 +81,8 @@ internal sealed class Turns(int slots, bool rests = false)
             if (!waiting.TryGetValue(asker, out var queue))
             {
                 waiting[asker] = queue = new();
-                if (!holding.Contains(asker))
-                    round.Add((asker, Stopwatch.GetTimestamp()));
+                if (isNew)
+                    next.Enqueue(asker, (StartOf(asker), order++));
             }
 
             queue.Enqueue(turn);
@@ -80,62 +90,62 @@ internal sealed class Turns(int slots, bool rests = false)
         }
     }
 
-    private void Leave(object asker, long start)
+    private void Leave(object asker, TimeSpan took)
     {
-        var now = Stopwatch.GetTimestamp();
         lock (gate)
         {
-            holding.Remove(asker);
-            uses[asker] = new Use(UseOf(asker, now) + (now - start), now);
-            if (uses.Count > pruneAt)
-                Forget(now);
-            if (waiting.ContainsKey(asker))
-                round.Add((asker, now));
+            finished[asker] = holding[asker] + took.Ticks;
+
+            // Each asker who wants a slot is served at this pace: the work of all the slots, shared among them all.
+            clock += took.Ticks / (double)(holding.Count + next.Count);
+            if (finished.Count > pruneAt)
+                Forget();
             if (!rests)
-                Free();
+                Release(asker);
         }
 
         if (rests)
-            _ = FreeAfter(Math.Max(1, (int)Math.Ceiling(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds)));
+            _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(took.TotalMilliseconds)));
     }
 
-    private async Task FreeAfter(int milliseconds)
+    private async Task ReleaseAfter(object asker, int milliseconds)
     {
         await Task.Delay(milliseconds);
         lock (gate)
-            Free();
+            Release(asker);
     }
 
-    private void Free()
+    private void Release(object asker)
     {
+        holding.Remove(asker);
+        if (waiting.ContainsKey(asker))
+            next.Enqueue(asker, (StartOf(asker), order++));
         free++;
-        var now = Stopwatch.GetTimestamp();
-        while (free > 0 && round.Count > 0)
+        while (free > 0 && next.TryDequeue(out var chosen, out var key))
         {
-            var chosen = now - round[0].Since > patience ? 0 : round.Index().MinBy(waiter => UseOf(waiter.Item.Asker, now)).Index;
-            var next = round[chosen].Asker;
-            round.RemoveAt(chosen);
-            var queue = waiting[next];
+            var queue = waiting[chosen];
             var turn = queue.Dequeue();
             if (queue.Count == 0)
-                waiting.Remove(next);
-            holding.Add(next);
-            free--;
+                waiting.Remove(chosen);
+            Hold(chosen, key.Start);
             turn.SetResult();
         }
     }
 
-    private double UseOf(object asker, long now) =>
-        uses.TryGetValue(asker, out var use) ? use.Ticks * Math.Pow(0.5, (now - use.At) / halfLife) : 0;
-
-    // What is left of a use after a few seconds is as good as none.
-    private void Forget(long now)
+    private void Hold(object asker, double start)
     {
-        foreach (var asker in uses.Keys.Where(asker => UseOf(asker, now) < halfLife / 1_000_000).ToList())
-            uses.Remove(asker);
-        pruneAt = Math.Max(PruneAbove, 2 * uses.Count);
+        holding[asker] = start;
+        clock = Math.Max(clock, start);
+        free--;
     }
 
-    /// <param name="Ticks">How long the asker's work held a slot, less what has been forgotten, as it stood at <paramref name="At"/>.</param>
-    private readonly record struct Use(double Ticks, long At);
+    private double StartOf(object asker) => Math.Max(clock, finished.GetValueOrDefault(asker));
+
+    // An asker whose last turn finished before the clock starts at the clock, as one never seen does.
+    private void Forget()
+    {
+        foreach (var asker in finished.Where(pair => pair.Value <= clock).Select(pair => pair.Key).ToList())
+            finished.Remove(asker);
+        pruneAt = Math.Max(PruneAbove, 2 * finished.Count);
+    }
 }
