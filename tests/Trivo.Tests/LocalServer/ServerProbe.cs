@@ -1,6 +1,7 @@
 using Trivo.Game.Core;
 using Trivo.LocalServer;
 using Trivo.LocalServer.Bingo;
+using Trivo.LocalServer.Messaging;
 using Trivo.LocalServer.Rules;
 using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
@@ -120,6 +121,30 @@ internal sealed class ServerProbe(LocalServerHost host)
     public long Unsent(long? userId = null) =>
         host.Sockets.Connections.Where(connection => userId is null || connection.PlayerId == userId).Sum(connection => connection.QueuedBytes);
 
+    /// <summary>The places of the connections not logged in, and the newcomers who wait for one.</summary>
+    public Lobby Lobby => host.Sockets.Lobby;
+
+    /// <summary>Keeps every request that reaches the store waiting there until the hold is disposed.</summary>
+    public IDisposable HoldStore()
+    {
+        var (taken, released) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var holder = new Thread(() =>
+        {
+            lock (world.Gate)
+            {
+                taken.Set();
+                released.Wait();
+            }
+        });
+        holder.Start();
+        taken.Wait();
+        return new Hold(() =>
+        {
+            released.Set();
+            holder.Join();
+        });
+    }
+
     /// <summary>Whether the server is closing a connection of the player.</summary>
     public bool IsClosing(long userId) => host.Sockets.Connections.Any(connection => connection.PlayerId == userId && connection.IsClosing);
 
@@ -129,4 +154,9 @@ internal sealed class ServerProbe(LocalServerHost host)
         foreach (var connection in host.Sockets.Connections.Where(connection => connection.PlayerId == userId))
             connection.Disconnect();
     }
+}
+
+internal sealed class Hold(Action release) : IDisposable
+{
+    public void Dispose() => release();
 }
