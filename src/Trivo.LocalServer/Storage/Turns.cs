@@ -108,9 +108,10 @@ internal sealed class Turns(int slots, bool rests = false)
             _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(took.TotalMilliseconds)));
     }
 
+    // Not on the caller's context: one that is not turning while it waits for the next turn would never see this rest end.
     private async Task ReleaseAfter(object asker, int milliseconds)
     {
-        await Task.Delay(milliseconds);
+        await Task.Delay(milliseconds).ConfigureAwait(false);
         lock (gate)
             Release(asker);
     }
