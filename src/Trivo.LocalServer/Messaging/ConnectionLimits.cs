@@ -10,7 +10,7 @@ internal sealed record ConnectionLimits
     public int MaxQueuedBytes { get; init; } = 4 * 1024 * 1024;
 
     /// <summary>What all connections together may hold unsent. Beyond it, the one that holds the most is closed.</summary>
-    public long MaxAllQueuedBytes { get; init; } = 256 * 1024 * 1024;
+    public long MaxAllQueuedBytes { get; init; } = 128 * 1024 * 1024;
 
     /// <summary>
     /// Connections not logged in. They are not cut by time, since a player may read a dialog before logging in for as long as

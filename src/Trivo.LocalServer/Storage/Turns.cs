@@ -4,16 +4,14 @@ namespace Trivo.LocalServer.Storage;
 
 /// <summary>
 /// Lets a few callers at a time do work that holds a thread; the others wait without holding one. An asker holds one slot at
-/// most, and the slots are shared out by start-time fair queuing: one who asks all the time waits behind those who ask now and
-/// then, however many askers like them there are, and those who ask all the time share alike. A turn costs the same however
+/// most, and a free slot goes to the waiting asker whose work has held the slots least of late: one who asks all the time waits
+/// behind those who ask now and then, however many askers like them there are, and those who ask all the time share alike. One
+/// who has waited long goes first all the same, so that a stream of new askers starves nobody. A turn costs the same however
 /// many wait.
 /// </summary>
 /// <remarks>
-/// Each asker's turns are laid end to end on a virtual clock, which runs as fast as the slots serve each of those who want
-/// them. A turn starts, on it, where the asker's last one finished, or now if that is past; the free slot goes to the turn that
-/// starts first. So one who has had less than an equal share lately goes ahead by what it lacks, and no more: a new or returning
-/// asker starts at the present, never in the past, and a stream of new askers starves nobody, since the clock runs on as they
-/// are served.
+/// Every use decays at the same rate, so the order of two askers' uses does not change while neither works: each waiting asker
+/// is kept in a heap under the logarithm of its use, and taken out in order without being looked at again.
 /// </remarks>
 /// <param name="rests">
 /// Whether a turn's slot stays taken after the work as long again, at least a millisecond, so that the callers hold what the work
@@ -24,19 +22,22 @@ internal sealed class Turns(int slots, bool rests = false)
 {
     private const int PruneAbove = 4096;
 
+    // How fast an asker's past use is forgotten: by half in about this many ticks.
+    private static readonly double halfLife = Stopwatch.Frequency;
+    private static readonly long patience = Stopwatch.Frequency / 2;
+
     private readonly Lock gate = new();
     private readonly Dictionary<object, Queue<TaskCompletionSource>> waiting = [];
 
-    // The askers who wait and hold no slot, by where their next turn starts, then in the order in which they came.
-    private readonly PriorityQueue<object, (double Start, long Order)> next = new();
+    // The askers who wait and hold no slot: by use, and in the order in which they came. An asker taken from one of them is
+    // left in the other, and known there as gone by its number, which is no longer the one that it waits under.
+    private PriorityQueue<object, (double Use, long Number)> leastUsed = new();
+    private readonly Queue<(object Asker, long Number, long Since)> longestWaiting = new();
+    private readonly Dictionary<object, long> waitsAs = [];
 
-    // Where the turn of each asker that holds a slot started.
-    private readonly Dictionary<object, double> holding = [];
-
-    // Where each asker's last turn finished, for those that finished ahead of the clock.
-    private readonly Dictionary<object, double> finished = [];
-    private double clock;
-    private long order;
+    private readonly HashSet<object> holding = [];
+    private readonly Dictionary<object, Use> uses = [];
+    private long numbers;
     private int free = slots, pruneAt = PruneAbove;
 
     /// <param name="asker">Whose turn it is: equal askers take turns with each other.</param>
@@ -62,7 +63,7 @@ internal sealed class Turns(int slots, bool rests = false)
         }
         finally
         {
-            Leave(asker, Stopwatch.GetElapsedTime(start));
+            Leave(asker, start);
         }
     }
 
@@ -70,10 +71,11 @@ internal sealed class Turns(int slots, bool rests = false)
     {
         lock (gate)
         {
-            var isNew = !waiting.ContainsKey(asker) && !holding.ContainsKey(asker);
+            var isNew = !waiting.ContainsKey(asker) && !holding.Contains(asker);
             if (isNew && free > 0)
             {
-                Hold(asker, StartOf(asker));
+                holding.Add(asker);
+                free--;
                 return Task.CompletedTask;
             }
 
@@ -82,7 +84,7 @@ internal sealed class Turns(int slots, bool rests = false)
             {
                 waiting[asker] = queue = new();
                 if (isNew)
-                    next.Enqueue(asker, (StartOf(asker), order++));
+                    Line(asker, Stopwatch.GetTimestamp());
             }
 
             queue.Enqueue(turn);
@@ -90,22 +92,20 @@ internal sealed class Turns(int slots, bool rests = false)
         }
     }
 
-    private void Leave(object asker, TimeSpan took)
+    private void Leave(object asker, long start)
     {
+        var now = Stopwatch.GetTimestamp();
         lock (gate)
         {
-            finished[asker] = holding[asker] + took.Ticks;
-
-            // Each asker who wants a slot is served at this pace: the work of all the slots, shared among them all.
-            clock += took.Ticks / (double)(holding.Count + next.Count);
-            if (finished.Count > pruneAt)
-                Forget();
+            uses[asker] = new Use(UseOf(asker, now) + (now - start), now);
+            if (uses.Count > pruneAt)
+                Forget(now);
             if (!rests)
-                Release(asker);
+                Release(asker, now);
         }
 
         if (rests)
-            _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(took.TotalMilliseconds)));
+            _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds)));
     }
 
     // Not on the caller's context: one that is not turning while it waits for the next turn would never see this rest end.
@@ -113,40 +113,79 @@ internal sealed class Turns(int slots, bool rests = false)
     {
         await Task.Delay(milliseconds).ConfigureAwait(false);
         lock (gate)
-            Release(asker);
+            Release(asker, Stopwatch.GetTimestamp());
     }
 
-    private void Release(object asker)
+    private void Release(object asker, long now)
     {
         holding.Remove(asker);
         if (waiting.ContainsKey(asker))
-            next.Enqueue(asker, (StartOf(asker), order++));
+            Line(asker, now);
         free++;
-        while (free > 0 && next.TryDequeue(out var chosen, out var key))
+        while (free > 0 && Next(now) is { } chosen)
         {
             var queue = waiting[chosen];
             var turn = queue.Dequeue();
             if (queue.Count == 0)
                 waiting.Remove(chosen);
-            Hold(chosen, key.Start);
+            holding.Add(chosen);
+            free--;
             turn.SetResult();
         }
     }
 
-    private void Hold(object asker, double start)
+    private void Line(object asker, long now)
     {
-        holding[asker] = start;
-        clock = Math.Max(clock, start);
-        free--;
+        var number = numbers++;
+        waitsAs[asker] = number;
+        leastUsed.Enqueue(asker, (KeyOf(asker), number));
+        longestWaiting.Enqueue((asker, number, now));
     }
 
-    private double StartOf(object asker) => Math.Max(clock, finished.GetValueOrDefault(asker));
-
-    // An asker whose last turn finished before the clock starts at the clock, as one never seen does.
-    private void Forget()
+    private object? Next(long now)
     {
-        foreach (var asker in finished.Where(pair => pair.Value <= clock).Select(pair => pair.Key).ToList())
-            finished.Remove(asker);
-        pruneAt = Math.Max(PruneAbove, 2 * finished.Count);
+        while (longestWaiting.TryPeek(out var first) && !IsWaiting(first.Asker, first.Number))
+            longestWaiting.Dequeue();
+        if (longestWaiting.TryPeek(out var longest) && now - longest.Since > patience)
+        {
+            // Those taken so leave their places in the heap behind, which go only when they come to its top.
+            if (leastUsed.Count > 2 * waitsAs.Count + PruneAbove)
+                leastUsed = new(leastUsed.UnorderedItems.Where(item => IsWaiting(item.Element, item.Priority.Number)));
+            return Chosen(longest.Asker);
+        }
+
+        while (leastUsed.TryDequeue(out var asker, out var key))
+        {
+            if (IsWaiting(asker, key.Number))
+                return Chosen(asker);
+        }
+
+        return null;
     }
+
+    private bool IsWaiting(object asker, long number) => waitsAs.TryGetValue(asker, out var current) && current == number;
+
+    private object Chosen(object asker)
+    {
+        waitsAs.Remove(asker);
+        return asker;
+    }
+
+    private double UseOf(object asker, long now) =>
+        uses.TryGetValue(asker, out var use) ? use.Ticks * Math.Pow(0.5, (now - use.At) / halfLife) : 0;
+
+    // The use, as it will have decayed at any one moment, up to a factor that is the same for every asker.
+    private double KeyOf(object asker) =>
+        uses.TryGetValue(asker, out var use) && use.Ticks > 0 ? Math.Log2(use.Ticks) + use.At / halfLife : double.NegativeInfinity;
+
+    // What is left of a use after a few seconds is as good as none.
+    private void Forget(long now)
+    {
+        foreach (var asker in uses.Keys.Where(asker => UseOf(asker, now) < halfLife / 1_000_000 && !waitsAs.ContainsKey(asker)).ToList())
+            uses.Remove(asker);
+        pruneAt = Math.Max(PruneAbove, 2 * uses.Count);
+    }
+
+    /// <param name="Ticks">How long the asker's work held a slot, less what has been forgotten, as it stood at <paramref name="At"/>.</param>
+    private readonly record struct Use(double Ticks, long At);
 }
