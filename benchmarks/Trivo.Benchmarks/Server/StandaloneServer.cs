@@ -7,7 +7,20 @@ namespace Trivo.Benchmarks;
 /// <summary>The local server in a process of its own, as two players would run it.</summary>
 internal sealed class StandaloneServer(Process process, int port) : IDisposable
 {
+    /// <summary>The server's program: this tree's own, unless another build is to be measured.</summary>
+    public static string Program { get; set; } = BuiltProgram.Server;
+
     public int Port => port;
+
+    /// <summary>The processor time that the server has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
 
     public long MegabytesResident
     {
@@ -34,25 +47,19 @@ internal sealed class StandaloneServer(Process process, int port) : IDisposable
     /// <summary>Waits until the server has used no more than a tenth of a core for a second.</summary>
     public async Task Settled()
     {
-        for (var used = Used(); ;)
+        for (var used = ProcessorTime; ;)
         {
             await Task.Delay(TimeSpan.FromSeconds(1));
-            var now = Used();
+            var now = ProcessorTime;
             if (now - used < TimeSpan.FromMilliseconds(100))
                 return;
             used = now;
-        }
-
-        TimeSpan Used()
-        {
-            process.Refresh();
-            return process.TotalProcessorTime;
         }
     }
 
     public static async Task<StandaloneServer> Start(string dataDirectory)
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", [BuiltProgram.Server, "--port", "0", "--data-dir", dataDirectory])
+        var process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--port", "0", "--data-dir", dataDirectory])
         {
             RedirectStandardOutput = true,
         })!;
@@ -93,7 +100,7 @@ internal sealed class StandaloneServer(Process process, int port) : IDisposable
         process.Dispose();
     }
 
-    private async Task<LumbraWebSocketClient> Connected()
+    public async Task<LumbraWebSocketClient> Connected()
     {
         var client = new LumbraWebSocketClient(4096, 5000, null, 0);
         return await client.Connect("127.0.0.1", port, 30) ? client : throw new IOException("The server did not answer.");

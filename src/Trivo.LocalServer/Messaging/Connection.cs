@@ -42,6 +42,9 @@ internal sealed class Connection(WebSocket socket, ConnectionLimits limits, Back
     /// <summary>The replies and pushes that wait to be sent.</summary>
     public long QueuedBytes => Interlocked.Read(ref queuedBytes);
 
+    /// <summary>How long the server's last ping has waited for its answer; zero when none waits.</summary>
+    public TimeSpan PingWait => Volatile.Read(ref awaitedPing) is null ? TimeSpan.Zero : clock.GetElapsedTime(Interlocked.Read(ref lastPing));
+
     /// <summary>Whether the server has begun to close the line, and takes nothing more from it.</summary>
     public bool IsClosing => Interlocked.Read(ref closing) != None;
 

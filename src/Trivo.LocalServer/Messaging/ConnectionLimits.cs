@@ -10,13 +10,19 @@ internal sealed record ConnectionLimits
     public int MaxQueuedBytes { get; init; } = 4 * 1024 * 1024;
 
     /// <summary>What all connections together may hold unsent. Beyond it, the one that holds the most is closed.</summary>
-    public long MaxAllQueuedBytes { get; init; } = 256 * 1024 * 1024;
+    public long MaxAllQueuedBytes { get; init; } = 128 * 1024 * 1024;
 
     /// <summary>
     /// Connections not logged in. They are not cut by time, since a player may read a dialog before logging in for as long as
-    /// they like; a new one beyond these closes the oldest.
+    /// they like; a new one beyond these waits for a place.
     /// </summary>
     public int MaxWaitingConnections { get; init; } = 256;
+
+    /// <summary>New connections that may wait, unread, for a place among those not logged in; one more is turned away.</summary>
+    public int MaxHeldConnections { get; init; } = 1024;
+
+    /// <summary>How long one not logged in may leave a ping unanswered before a new connection may take its place.</summary>
+    public TimeSpan PingAnswerTime { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Messages but pings that a connection may send before it logs in: enough to sign up and log in, and a few tries more.

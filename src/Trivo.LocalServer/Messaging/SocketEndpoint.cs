@@ -17,15 +17,13 @@ internal sealed class SocketEndpoint : IDisposable
     private readonly World world;
     private readonly ConnectionLimits limits;
     private readonly ConcurrentDictionary<string, Connection> connections = [];
-
-    // Those not yet logged in.
-    private readonly ConcurrentDictionary<string, Connection> waiting = [];
+    private readonly Lobby lobby;
 
     // Requests take turns, one at a time for each account however many sockets it has, and first for the account that has
     // asked least of late: accounts cost nothing, and a first come, first served store would give many of them that ask all the
-    // time all of the server. Those not logged in are one asker between them, or each new socket would come first.
+    // time all of the server. A socket not logged in asks for itself: a new asker starts level with those who ask now and then,
+    // not ahead of them, and the sockets not logged in are few.
     private readonly Turns turns = new(2);
-    private readonly object notLoggedIn = new();
     private readonly Backlog backlog;
     private readonly Dictionary<string, GameHandler> handlers;
     private readonly ITimer checks;
@@ -37,28 +35,42 @@ internal sealed class SocketEndpoint : IDisposable
             .SelectMany(handler => handler.ActionAddresses, (handler, route) => (route, handler))
             .ToDictionary();
         limits = world.Options.Connections;
+        lobby = new Lobby(limits);
         backlog = new Backlog(limits.MaxAllQueuedBytes, () => connections.Values);
         checks = limits.Time.CreateTimer(_ => CheckAll(), null, checkInterval, checkInterval);
     }
 
     public ICollection<Connection> Connections => connections.Values;
 
+    public Lobby Lobby => lobby;
+
     public async Task Serve(HttpContext http, CancellationToken stop)
     {
-        using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        var connection = new Connection(socket, limits, backlog);
-        connections[connection.ConnectionId] = connection;
-        waiting[connection.ConnectionId] = connection;
-        CloseOldestWaiting();
+        using var gone = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stop);
+        if (await lobby.Enter(gone.Token) is not { } place)
+        {
+            // Turned away before the socket is opened, which costs nothing to keep.
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            http.Response.Headers.RetryAfter = "5";
+            return;
+        }
+
+        Connection? connection = null;
         try
         {
-            await connection.Run(packet => Process(connection, packet), stop);
+            using var socket = await http.WebSockets.AcceptWebSocketAsync();
+            connection = place.Connection = new Connection(socket, limits, backlog);
+            connections[connection.ConnectionId] = connection;
+            await connection.Run(packet => Process(connection, place, packet), stop);
         }
         finally
         {
-            world.Matchmaker.Leave(connection);
-            connections.TryRemove(connection.ConnectionId, out _);
-            waiting.TryRemove(connection.ConnectionId, out _);
+            lobby.Leave(place);
+            if (connection is not null)
+            {
+                world.Matchmaker.Leave(connection);
+                connections.TryRemove(connection.ConnectionId, out _);
+            }
         }
     }
 
@@ -66,6 +78,7 @@ internal sealed class SocketEndpoint : IDisposable
 
     private void CheckAll()
     {
+        lobby.Check();
         foreach (var connection in connections.Values)
         {
             // A timer's exception would end the process.
@@ -80,14 +93,14 @@ internal sealed class SocketEndpoint : IDisposable
         }
     }
 
-    private async Task Process(Connection connection, LumJsonPacket packet)
+    private async Task Process(Connection connection, Lobby.Place place, LumJsonPacket packet)
     {
         try
         {
             if (Connection.IsPing(packet))
                 await connection.Response(new Pong { ReceiveTime = world.Now }, packet.MessageId);
             else if (packet.HasRoute && handlers.TryGetValue(packet.ToRoute, out var handler))
-                await Dispatch(handler, connection, packet);
+                await Dispatch(handler, connection, place, packet);
             else
                 throw new Refusal("No such route.");
         }
@@ -102,13 +115,22 @@ internal sealed class SocketEndpoint : IDisposable
         }
     }
 
-    private async Task Dispatch(GameHandler handler, Connection connection, LumJsonPacket packet)
+    private async Task Dispatch(GameHandler handler, Connection connection, Lobby.Place place, LumJsonPacket packet)
     {
         var before = connection.PlayerId;
-        await turns.Take(before ?? notLoggedIn, () => handler.Process(connection, packet));
+        place.IsAsking = before is null;
+        try
+        {
+            await turns.Take(before ?? (object)connection.ConnectionId, () => handler.Process(connection, packet));
+        }
+        finally
+        {
+            place.IsAsking = false;
+        }
+
         if (connection.PlayerId is { } playerId && playerId != before)
         {
-            waiting.TryRemove(connection.ConnectionId, out _);
+            lobby.Leave(place);
             CloseOldest(playerId);
         }
     }
@@ -121,14 +143,5 @@ internal sealed class SocketEndpoint : IDisposable
             .OrderByDescending(connection => connection.LoginOrder).Skip(limits.MaxConnectionsPerPlayer);
         foreach (var connection in surplus)
             connection.Close(WebSocketCloseStatus.PolicyViolation, "The account has logged in on newer connections.");
-    }
-
-    // Connections that have not logged in are not cut by time, so their number is bounded: a flood of them closes the oldest
-    // of those, and never one that has logged in.
-    private void CloseOldestWaiting()
-    {
-        var open = waiting.Values.Where(connection => !connection.IsClosing).ToList();
-        foreach (var connection in open.OrderBy(connection => connection.AcceptOrder).Take(open.Count - limits.MaxWaitingConnections))
-            connection.Close(TryAgainLater, "Too many connections wait to log in.");
     }
 }

@@ -6,12 +6,17 @@ namespace Trivo.LocalServer.Storage;
 /// Lets a few callers at a time do work that holds a thread; the others wait without holding one. An asker holds one slot at
 /// most, and a free slot goes to the waiting asker whose work has held the slots least of late: one who asks all the time waits
 /// behind those who ask now and then, however many askers like them there are, and those who ask all the time share alike. One
-/// who has waited long goes first all the same, so that a stream of new askers starves nobody.
+/// who has waited long goes first all the same, so that a stream of new askers starves nobody. A turn costs the same however
+/// many wait.
 /// </summary>
+/// <remarks>
+/// Every use decays at the same rate, so the order of two askers' uses does not change while neither works: each waiting asker
+/// is kept in a heap under the logarithm of its use, and taken out in order without being looked at again.
+/// </remarks>
 /// <param name="rests">
 /// Whether a turn's slot stays taken after the work as long again, at least a millisecond, so that the callers hold what the work
 /// needs at most half the time. Without it, a caller that always waits would win most of a contended lock from callers that come
-/// and go.
+/// and go. The asker's next turn waits for the rest as well.
 /// </param>
 internal sealed class Turns(int slots, bool rests = false)
 {
@@ -24,10 +29,15 @@ internal sealed class Turns(int slots, bool rests = false)
     private readonly Lock gate = new();
     private readonly Dictionary<object, Queue<TaskCompletionSource>> waiting = [];
 
-    // The askers who wait and hold no slot, in the order in which they came, with the time when they began to wait.
-    private readonly List<(object Asker, long Since)> round = [];
+    // The askers who wait and hold no slot: by use, and in the order in which they came. An asker taken from one of them is
+    // left in the other, and known there as gone by its number, which is no longer the one that it waits under.
+    private PriorityQueue<object, (double Use, long Number)> leastUsed = new();
+    private readonly Queue<(object Asker, long Number, long Since)> longestWaiting = new();
+    private readonly Dictionary<object, long> waitsAs = [];
+
     private readonly HashSet<object> holding = [];
     private readonly Dictionary<object, Use> uses = [];
+    private long numbers;
     private int free = slots, pruneAt = PruneAbove;
 
     /// <param name="asker">Whose turn it is: equal askers take turns with each other.</param>
@@ -61,8 +71,10 @@ internal sealed class Turns(int slots, bool rests = false)
     {
         lock (gate)
         {
-            if (free > 0 && holding.Add(asker))
+            var isNew = !waiting.ContainsKey(asker) && !holding.Contains(asker);
+            if (isNew && free > 0)
             {
+                holding.Add(asker);
                 free--;
                 return Task.CompletedTask;
             }
@@ -71,8 +83,8 @@ internal sealed class Turns(int slots, bool rests = false)
             if (!waiting.TryGetValue(asker, out var queue))
             {
                 waiting[asker] = queue = new();
-                if (!holding.Contains(asker))
-                    round.Add((asker, Stopwatch.GetTimestamp()));
+                if (isNew)
+                    Line(asker, Stopwatch.GetTimestamp());
             }
 
             queue.Enqueue(turn);
@@ -85,53 +97,91 @@ internal sealed class Turns(int slots, bool rests = false)
         var now = Stopwatch.GetTimestamp();
         lock (gate)
         {
-            holding.Remove(asker);
             uses[asker] = new Use(UseOf(asker, now) + (now - start), now);
             if (uses.Count > pruneAt)
                 Forget(now);
-            if (waiting.ContainsKey(asker))
-                round.Add((asker, now));
             if (!rests)
-                Free();
+                Release(asker, now);
         }
 
         if (rests)
-            _ = FreeAfter(Math.Max(1, (int)Math.Ceiling(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds)));
+            _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds)));
     }
 
-    private async Task FreeAfter(int milliseconds)
+    // Not on the caller's context: one that is not turning while it waits for the next turn would never see this rest end.
+    private async Task ReleaseAfter(object asker, int milliseconds)
     {
-        await Task.Delay(milliseconds);
+        await Task.Delay(milliseconds).ConfigureAwait(false);
         lock (gate)
-            Free();
+            Release(asker, Stopwatch.GetTimestamp());
     }
 
-    private void Free()
+    private void Release(object asker, long now)
     {
+        holding.Remove(asker);
+        if (waiting.ContainsKey(asker))
+            Line(asker, now);
         free++;
-        var now = Stopwatch.GetTimestamp();
-        while (free > 0 && round.Count > 0)
+        while (free > 0 && Next(now) is { } chosen)
         {
-            var chosen = now - round[0].Since > patience ? 0 : round.Index().MinBy(waiter => UseOf(waiter.Item.Asker, now)).Index;
-            var next = round[chosen].Asker;
-            round.RemoveAt(chosen);
-            var queue = waiting[next];
+            var queue = waiting[chosen];
             var turn = queue.Dequeue();
             if (queue.Count == 0)
-                waiting.Remove(next);
-            holding.Add(next);
+                waiting.Remove(chosen);
+            holding.Add(chosen);
             free--;
             turn.SetResult();
         }
     }
 
+    private void Line(object asker, long now)
+    {
+        var number = numbers++;
+        waitsAs[asker] = number;
+        leastUsed.Enqueue(asker, (KeyOf(asker), number));
+        longestWaiting.Enqueue((asker, number, now));
+    }
+
+    private object? Next(long now)
+    {
+        while (longestWaiting.TryPeek(out var first) && !IsWaiting(first.Asker, first.Number))
+            longestWaiting.Dequeue();
+        if (longestWaiting.TryPeek(out var longest) && now - longest.Since > patience)
+        {
+            // Those taken so leave their places in the heap behind, which go only when they come to its top.
+            if (leastUsed.Count > 2 * waitsAs.Count + PruneAbove)
+                leastUsed = new(leastUsed.UnorderedItems.Where(item => IsWaiting(item.Element, item.Priority.Number)));
+            return Chosen(longest.Asker);
+        }
+
+        while (leastUsed.TryDequeue(out var asker, out var key))
+        {
+            if (IsWaiting(asker, key.Number))
+                return Chosen(asker);
+        }
+
+        return null;
+    }
+
+    private bool IsWaiting(object asker, long number) => waitsAs.TryGetValue(asker, out var current) && current == number;
+
+    private object Chosen(object asker)
+    {
+        waitsAs.Remove(asker);
+        return asker;
+    }
+
     private double UseOf(object asker, long now) =>
         uses.TryGetValue(asker, out var use) ? use.Ticks * Math.Pow(0.5, (now - use.At) / halfLife) : 0;
+
+    // The use, as it will have decayed at any one moment, up to a factor that is the same for every asker.
+    private double KeyOf(object asker) =>
+        uses.TryGetValue(asker, out var use) && use.Ticks > 0 ? Math.Log2(use.Ticks) + use.At / halfLife : double.NegativeInfinity;
 
     // What is left of a use after a few seconds is as good as none.
     private void Forget(long now)
     {
-        foreach (var asker in uses.Keys.Where(asker => UseOf(asker, now) < halfLife / 1_000_000).ToList())
+        foreach (var asker in uses.Keys.Where(asker => UseOf(asker, now) < halfLife / 1_000_000 && !waitsAs.ContainsKey(asker)).ToList())
             uses.Remove(asker);
         pruneAt = Math.Max(PruneAbove, 2 * uses.Count);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
@@ -117,30 +118,119 @@ public sealed class ConnectionTests : ServerTest
     }
 
     [Fact]
-    public async Task Sockets_that_have_not_logged_in_are_bounded_in_number_and_in_what_they_may_send()
+    public async Task A_socket_that_has_not_logged_in_may_send_ten_messages_besides_pings()
     {
-        await Use(Limits with { MaxWaitingConnections = 3 });
-        var player = await NewPlayer();
-        var oldest = await BareSocket.Open(Host.Port);
-        List<BareSocket> newer = [await BareSocket.Open(Host.Port), await BareSocket.Open(Host.Port), await BareSocket.Open(Host.Port)];
-        Assert.Equal(SocketEndpoint.TryAgainLater, await oldest.Closed());
-        await player.Home();
+        await using var signer = await BareSocket.Open(Host.Port);
+        await using var pinger = await BareSocket.Open(Host.Port);
 
         // One that only signs up makes a few accounts and is closed: more take new connections, as they always did.
         var accounts = Probe.PlayerIds.Count;
         for (var sent = 0; sent <= Limits.MaxMessagesBeforeLogin; sent++)
-            await newer[0].Send(BareSocket.Packet("User/Register", new RegisterDto { DeviceId = Guid.NewGuid().ToString() }));
-        Assert.Equal(Policy, await newer[0].Closed());
+            await signer.Send(BareSocket.Packet("User/Register", new RegisterDto { DeviceId = Guid.NewGuid().ToString() }));
+        Assert.Equal(Policy, await signer.Closed());
         Assert.Equal(accounts + Limits.MaxMessagesBeforeLogin, Probe.PlayerIds.Count);
 
         // Pings are not counted: the game pings while its player reads a dialog before the login.
         for (var ping = 0; ping < 2 * Limits.MaxMessagesBeforeLogin; ping++)
-            Assert.True(await newer[1].Answers());
-        foreach (var socket in newer.Skip(1))
+            Assert.True(await pinger.Answers());
+    }
+
+    [Fact]
+    public async Task A_newcomer_takes_only_the_place_of_a_socket_that_left_a_ping_unanswered_or_waits_for_one()
+    {
+        await Use(Limits with { MaxWaitingConnections = 3, MaxHeldConnections = 2 });
+        var reader = await Connect();
+        await using var silent = await BareSocket.Open(Host.Port);
+        await using var asking = await BareSocket.Open(Host.Port);
+        var (login, other) = (Probe.CreatePlayer().Token, Probe.CreatePlayer().Token);
+        var waiting = new List<Task<BareSocket>>();
+        BareSocket first;
+        using (new HeldLock(Host.World.Gate))
         {
-            Assert.True(await socket.Answers());
-            await socket.DisposeAsync();
+            await asking.Send(BareSocket.Packet("User/Login", new LoginCredentialsDto { AccessToken = login }));
+            Assert.True(SpinWait.SpinUntil(() => Probe.Lobby.Asking == 1, settle));
+
+            // The reader answers the server's ping, as the game does while its player reads a dialog; the silent one does not.
+            line.Advance(Limits.PingInterval + TimeSpan.FromSeconds(1));
+            await reader.HasNoPush();
+            await reader.HasNoPush();
+            line.Advance(Limits.PingAnswerTime);
+
+            first = await BareSocket.Open(Host.Port).WaitAsync(settle);
+            Assert.Equal(SocketEndpoint.TryAgainLater, await silent.Closed());
+
+            // No place is left that a newcomer may take: two wait for one, and the next is turned away before its socket opens.
+            for (var count = 1; count <= 2; count++)
+            {
+                waiting.Add(BareSocket.Open(Host.Port));
+                Assert.True(SpinWait.SpinUntil(() => Probe.Lobby.Held == count, settle));
+            }
+
+            var refused = await Assert.ThrowsAsync<WebSocketException>(() => BareSocket.Open(Host.Port));
+            Assert.Contains("503", refused.Message);
+            Assert.All(waiting, opening => Assert.False(opening.IsCompleted));
         }
+
+        // The login that waited is served, and its place goes to one who waited; the other has the reader's, once it logs in.
+        var reply = await asking.Next();
+        while (reply is { IsResponse: false })
+            reply = await asking.Next();
+        Assert.Null(reply?.GetBody<RequestResult<LoginDataDto>>()?.Error);
+        await Task.WhenAny(waiting).WaitAsync(settle);
+        Assert.Equal(1, waiting.Count(opening => !opening.IsCompleted));
+        Assert.True(reader.Client.IsConnected);
+        await reader.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = other });
+        foreach (var opened in await Task.WhenAll(waiting).WaitAsync(settle))
+            await opened.DisposeAsync();
+        await first.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Many_more_clients_than_places_before_login_that_start_at_once_all_log_in()
+    {
+        await Use(Limits with { MaxWaitingConnections = 4 });
+        var tokens = Enumerable.Range(0, 40).Select(_ => Probe.CreatePlayer().Token).ToList();
+        var players = await Task.WhenAll(tokens.Select(token => Task.Run(() => LogIn(token))));
+        Assert.Equal(tokens.Count, players.Select(player => player.Id).Distinct().Count());
+    }
+
+    [Fact]
+    public async Task A_login_takes_its_turn_beside_busy_players_as_their_own_requests_do()
+    {
+        // Players who ask as fast as they are answered, and sockets that sign up as fast, ten times each.
+        using var stop = new CancellationTokenSource();
+        var answers = 0;
+        var players = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => NewPlayer()));
+        var asking = players.Select(player => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await player.Home();
+                Interlocked.Increment(ref answers);
+            }
+        })).ToList();
+        var signers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => BareSocket.Open(Host.Port)));
+        var signing = signers.Select(signer => Task.Run(async () =>
+        {
+            for (var sent = 0; sent < Limits.MaxMessagesBeforeLogin; sent++)
+            {
+                await signer.Send(BareSocket.Packet("User/Register", new RegisterDto { DeviceId = Guid.NewGuid().ToString() }));
+                await signer.Next();
+            }
+        })).ToList();
+        var (newcomer, token) = (await Connect(), Probe.CreatePlayer().Token);
+        await Task.Delay(200);
+
+        // Counted in the players' answers meanwhile: a login behind one asker for all who are not logged in waits for them all.
+        var (before, began) = (answers, Stopwatch.StartNew());
+        await newcomer.Ask<LoginDataDto>("User/Login", new LoginCredentialsDto { AccessToken = token });
+        var (served, waited) = (answers - before, began.Elapsed);
+        await Task.WhenAll(signing);
+        stop.Cancel();
+        await Task.WhenAll(asking);
+        Assert.True(served < 5 * (players.Length + signers.Length), $"{served} answers in {waited.TotalMilliseconds:F0} ms while the login waited");
+        foreach (var signer in signers)
+            await signer.DisposeAsync();
     }
 
     public static TheoryData<string, int, int, bool> Unfinished => new()

@@ -1,6 +1,7 @@
 using Trivo.Game.Core;
 using Trivo.LocalServer;
 using Trivo.LocalServer.Bingo;
+using Trivo.LocalServer.Messaging;
 using Trivo.LocalServer.Rules;
 using Trivo.LocalServer.Storage;
 using TrivoService.SharedClasses.DTO.Game.PvpRealtime;
@@ -126,6 +127,9 @@ internal sealed class ServerProbe(LocalServerHost host)
     /// <summary>Whether the server has served all that it has read from a connection, or has no such connection.</summary>
     public bool IsIdle(string connectionId) =>
         host.Sockets.Connections.FirstOrDefault(connection => connection.ConnectionId == connectionId)?.IsIdle ?? true;
+
+    /// <summary>The places of the connections not logged in, and the newcomers who wait for one.</summary>
+    public Lobby Lobby => host.Sockets.Lobby;
 
     /// <summary>Whether the server is closing a connection of the player.</summary>
     public bool IsClosing(long userId) => host.Sockets.Connections.Any(connection => connection.PlayerId == userId && connection.IsClosing);

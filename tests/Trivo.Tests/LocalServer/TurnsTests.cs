@@ -90,6 +90,49 @@ public sealed class TurnsTests
         Assert.True(waited < TimeSpan.FromSeconds(1.5), $"the heavy asker waited {waited.TotalSeconds:F1} s");
     }
 
+    [Fact]
+    public async Task A_turn_costs_no_more_with_thousands_asking_than_with_a_few()
+    {
+        // Each asker asks again as soon as its turn is over, as many accounts on their own sockets would.
+        static async Task<double> PerTurn(int askers)
+        {
+            var turns = new Turns(1);
+            var clock = Stopwatch.StartNew();
+            await Task.WhenAll(Enumerable.Range(0, askers).Select(index => Task.Run(async () =>
+            {
+                for (var asked = 0; asked < 40_000 / askers; asked++)
+                    await turns.Take(index, async () => await Task.Yield());
+            })));
+            return clock.Elapsed.TotalMicroseconds / 40_000;
+        }
+
+        // The best of a few runs, since the machine is shared.
+        await PerTurn(100);
+        var few = (await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => PerTurn(20)))).Min();
+        var many = (await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => PerTurn(4000)))).Min();
+        Assert.True(many < 3 * few, $"a turn took {many:F2} µs among 4,000 askers, {few:F2} µs among 20");
+    }
+
+    [Fact]
+    public async Task An_askers_next_turn_waits_while_its_last_turns_slot_rests()
+    {
+        var turns = new Turns(2, rests: true);
+        var (firstEnded, secondBegan) = (0L, 0L);
+        var first = turns.Take("account", () =>
+        {
+            Hold(200);
+            return firstEnded = Stopwatch.GetTimestamp();
+        });
+        var second = turns.Take("account", () => secondBegan = Stopwatch.GetTimestamp());
+        await first;
+
+        // Another asker's turn and its rest end meanwhile, and free a slot.
+        await turns.Take("other", () => Hold(1));
+        await second;
+        var rested = Stopwatch.GetElapsedTime(firstEnded, secondBegan);
+        Assert.True(rested > TimeSpan.FromMilliseconds(150), $"the next turn began {rested.TotalMilliseconds:F0} ms after the last");
+    }
+
     private static bool Hold(int milliseconds)
     {
         Thread.Sleep(milliseconds);
