@@ -22,8 +22,9 @@ internal sealed class SocketEndpoint : IDisposable
     // Requests take turns, one at a time for each account however many sockets it has, and first for the account that has
     // asked least of late: accounts cost nothing, and a first come, first served store would give many of them that ask all the
     // time all of the server. A socket not logged in asks for itself: a new asker starts level with those who ask now and then,
-    // not ahead of them, and the sockets not logged in are few.
-    private readonly Turns turns = new(2);
+    // not ahead of them, and the sockets not logged in are few. One request at a time in all: the most of each one's work is
+    // done under the world's gate, so a second would only wait at the gate, spinning.
+    private readonly Turns turns = new(1);
     private readonly Backlog backlog;
     private readonly Dictionary<string, GameHandler> handlers;
     private readonly ITimer checks;

@@ -11,7 +11,8 @@ namespace Trivo.LocalServer.Storage;
 /// </summary>
 /// <remarks>
 /// Every use decays at the same rate, so the order of two askers' uses does not change while neither works: each waiting asker
-/// is kept in a heap under the logarithm of its use, and taken out in order without being looked at again.
+/// is kept in a heap under the logarithm of its use, and taken out in order without being looked at again. Whoever frees a slot
+/// begins the next turn on its own thread, rather than wake another thread for it.
 /// </remarks>
 /// <param name="rests">
 /// Whether a turn's slot stays taken after the work as long again, at least a millisecond, so that the callers hold what the work
@@ -21,6 +22,16 @@ namespace Trivo.LocalServer.Storage;
 internal sealed class Turns(int slots, bool rests = false)
 {
     private const int PruneAbove = 4096;
+
+    // How long a caller that has freed a slot goes on beginning the turns that follow, before it leaves them to other threads
+    // and goes back to its own work. One whose own work held its thread as long leaves them at once: a thread's wake-up is
+    // little beside such work, and the caller would wait as long again for another's.
+    private static readonly long handingTime = Stopwatch.Frequency / 100;
+
+    // The turns given on this thread and not yet begun. A turn begun here may give the next one: it waits here, rather than
+    // begin inside the last, so that the stack stays flat however many follow.
+    [ThreadStatic] private static Queue<TaskCompletionSource>? given;
+    [ThreadStatic] private static bool isBeginning;
 
     // How fast an asker's past use is forgotten: by half in about this many ticks.
     private static readonly double halfLife = Stopwatch.Frequency;
@@ -56,14 +67,16 @@ internal sealed class Turns(int slots, bool rests = false)
     public async Task Take(object asker, Func<Task> work)
     {
         await Enter(asker);
-        var start = Stopwatch.GetTimestamp();
+        var (start, ownTime) = (Stopwatch.GetTimestamp(), 0L);
         try
         {
-            await work();
+            var working = work();
+            ownTime = Stopwatch.GetTimestamp() - start;
+            await working;
         }
         finally
         {
-            Leave(asker, start);
+            Leave(asker, start, ownTime);
         }
     }
 
@@ -79,7 +92,8 @@ internal sealed class Turns(int slots, bool rests = false)
                 return Task.CompletedTask;
             }
 
-            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            // Its waiter goes on on the thread that gives it the turn.
+            var turn = new TaskCompletionSource();
             if (!waiting.TryGetValue(asker, out var queue))
             {
                 waiting[asker] = queue = new();
@@ -92,7 +106,8 @@ internal sealed class Turns(int slots, bool rests = false)
         }
     }
 
-    private void Leave(object asker, long start)
+    /// <param name="ownTime">How long the work held the caller's thread before it first let go of it.</param>
+    private void Leave(object asker, long start, long ownTime)
     {
         var now = Stopwatch.GetTimestamp();
         lock (gate)
@@ -106,6 +121,8 @@ internal sealed class Turns(int slots, bool rests = false)
 
         if (rests)
             _ = ReleaseAfter(asker, Math.Max(1, (int)Math.Ceiling(Stopwatch.GetElapsedTime(start, now).TotalMilliseconds)));
+        else
+            BeginGiven(ownTime < handingTime ? handingTime : 0);
     }
 
     // Not on the caller's context: one that is not turning while it waits for the next turn would never see this rest end.
@@ -114,6 +131,37 @@ internal sealed class Turns(int slots, bool rests = false)
         await Task.Delay(milliseconds).ConfigureAwait(false);
         lock (gate)
             Release(asker, Stopwatch.GetTimestamp());
+        BeginGiven(handingTime);
+    }
+
+    // Outside the lock: a turn begun here runs its waiter's work.
+    private static void BeginGiven(long forTicks)
+    {
+        if (isBeginning || given is not { Count: > 0 } turns)
+            return;
+
+        isBeginning = true;
+        try
+        {
+            var until = Stopwatch.GetTimestamp() + forTicks;
+            while (turns.TryDequeue(out var turn))
+            {
+                if (Stopwatch.GetTimestamp() < until)
+                    turn.SetResult();
+                else
+                    ThreadPool.UnsafeQueueUserWorkItem(static later => Begin(later), turn, preferLocal: false);
+            }
+        }
+        finally
+        {
+            isBeginning = false;
+        }
+    }
+
+    private static void Begin(TaskCompletionSource turn)
+    {
+        (given ??= new()).Enqueue(turn);
+        BeginGiven(handingTime);
     }
 
     private void Release(object asker, long now)
@@ -130,7 +178,7 @@ internal sealed class Turns(int slots, bool rests = false)
                 waiting.Remove(chosen);
             holding.Add(chosen);
             free--;
-            turn.SetResult();
+            (given ??= new()).Enqueue(turn);
         }
     }
 

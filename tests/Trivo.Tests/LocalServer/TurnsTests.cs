@@ -133,6 +133,40 @@ public sealed class TurnsTests
         Assert.True(rested > TimeSpan.FromMilliseconds(150), $"the next turn began {rested.TotalMilliseconds:F0} ms after the last");
     }
 
+    [Fact]
+    public async Task Who_ends_a_turn_begins_the_next_ones_itself_for_a_while_unless_its_own_work_was_long()
+    {
+        // Off the test framework's context, as a server's requests are.
+        await Task.Run(async () =>
+        {
+            var turns = new Turns(1);
+
+            // A caller whose own work was long begins no other's: this one then blocks, so the next runs elsewhere or not at all.
+            var (here, next) = (Environment.CurrentManagedThreadId, Task.FromResult(0));
+            Assert.True(turns.Take("long", () =>
+            {
+                next = turns.Take("next", () => Environment.CurrentManagedThreadId);
+                return Hold(50);
+            }).IsCompleted);
+            Assert.True(next.Wait(TimeSpan.FromSeconds(10)));
+            Assert.NotEqual(here, next.Result);
+
+            var freed = new TaskCompletionSource();
+            var holding = turns.Take("holder", async () => await freed.Task);
+
+            // Many short turns that follow at once, each begun as the last ends: the stack must not deepen with each. Then long
+            // ones, which the caller leaves to other threads after a while.
+            var quick = Enumerable.Range(0, 20_000).Select(asker => turns.Take(asker, () => Environment.CurrentManagedThreadId)).ToList();
+            var slow = Enumerable.Range(0, 100).Select(asker => turns.Take($"slow {asker}", () => Hold(10))).ToList();
+            var clock = Stopwatch.StartNew();
+            freed.SetResult();
+            var back = clock.Elapsed;
+            Assert.Equal(Environment.CurrentManagedThreadId, await quick[0]);
+            Assert.True(back < TimeSpan.FromSeconds(0.5), $"the caller that freed the slot went on after {back.TotalSeconds:F1} s");
+            await Task.WhenAll([holding, .. quick, .. slow]).WaitAsync(TimeSpan.FromSeconds(30));
+        });
+    }
+
     private static bool Hold(int milliseconds)
     {
         Thread.Sleep(milliseconds);
