@@ -51,6 +51,10 @@ internal sealed class Turns(int slots, bool rests = false)
     private long numbers;
     private int free = slots, pruneAt = PruneAbove;
 
+    /// <summary>
+    /// Runs the work in the asker's turn. Not to be called under a lock nor inside a transaction: before it returns, the caller
+    /// may begin the turns that follow, and their work would run under what it holds.
+    /// </summary>
     /// <param name="asker">Whose turn it is: equal askers take turns with each other.</param>
     public async Task<T> Take<T>(object asker, Func<T> work)
     {
